@@ -26,13 +26,13 @@ done
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# Plays a score once, without reverb, into dry.au.
+# Plays a score once, without reverb, into dry.wav.
 perform() {
     local name=$1 log
     log=$(abc2midi "$name.abc" -o "$work/score.mid" 2>&1) || fail "$name.abc: $log"
     # A bar of the wrong length is only a warning to abc2midi, but it puts the voices out of step.
     if grep -qiE 'warning|error' <<<"$log"; then fail "$name.abc: $log"; fi
-    fluidsynth -niq -R 0 -C 0 -g 0.5 -r $RATE -O float -F "$work/dry.au" "$SOUND_FONT" "$work/score.mid"
+    fluidsynth -niq -R 0 -C 0 -g 0.5 -r $RATE -O float -F "$work/dry.wav" "$SOUND_FONT" "$work/score.mid"
 }
 
 # Prints one figure of a sound, such as its "RMS lev dB".
@@ -52,7 +52,7 @@ render_loop() {
     tempo=$(sed -n 's|^Q:1/4=||p' "$name.abc")
     samples=$((beats * 60 * RATE / tempo))
     perform "$name"
-    sox "$work/dry.au" "$work/wet.wav" pad 0 $TAIL_SECONDS highpass 45 reverb 55 60 85 100 15 -3
+    sox -V1 "$work/dry.wav" "$work/wet.wav" pad 0 $TAIL_SECONDS highpass 45 reverb 55 60 85 100 15 -3
 
     # What still rings after the last bar is laid over the first, as it would be if the players went round again.
     sox "$work/wet.wav" "$work/body.wav" trim 0 "${samples}s"
@@ -68,7 +68,7 @@ render_loop() {
 
 render_click() {
     perform "$1"
-    sox -R "$work/dry.au" -b 16 "$work/click.wav" highpass 150 gain -n -1 silence 1 1s 0.5% \
+    sox -V1 -R "$work/dry.wav" -b 16 "$work/click.wav" highpass 150 gain -n -1 silence 1 1s 0.5% \
         fade t 0.001 $CLICK_SECONDS 0.15 gain -n $CLICK_PEAK_DB
     encode "$work/click.wav" "Sound/$1.ogg"
 }
