@@ -24,7 +24,7 @@ public static partial class StoryCheck
         new(3, "Text/ThirdLife", TimeStop, [(EffectWords.EQ, 140), (EffectWords.IQ, 140), (EffectWords.Talent, 200)]),
     ];
 
-    /// <summary>The faults of whole lives. A story that <see cref="Run"/> finds fault with does not count towards its life.</summary>
+    /// <summary>The faults of whole lives. A story that <see cref="Run"/> finds fault with is left out.</summary>
     public static IEnumerable<ContentFault> Coverage(string contentFolder)
     {
         var sound = AllStories(contentFolder).Where(story => !Faults(story).Any())
@@ -55,15 +55,17 @@ public static partial class StoryCheck
         if (dice.Count < MinDiceYears) yield return book.Fault($"dice stories in {dice.Count} years, fewer than {MinDiceYears}");
 
         var withPower = dice.Count(chapter => chapter.Events.SelectMany(ev => ev.Choices).Any(choice =>
-            choice.HasCheck && choice.Text.Contains(power, StringComparison.Ordinal) && chapter.Events[choice.Key - 1].EnergyCost > 0));
-        if (withPower * 2 <= dice.Count)
+            choice.HasCheck && choice.Text.Contains(power, StringComparison.Ordinal)
+            && chapter.Events[choice.Key - 1].EnergyCost > 0));
+        if (dice.Count > 0 && withPower * 2 <= dice.Count)
             yield return book.Fault($"only {withPower} of {dice.Count} dice stories have a {power} choice that costs energy");
     }
 
     private static IEnumerable<ContentFault> PartnerFaults(Book book, List<Chapter> chapters)
     {
         var stories = chapters.Select(chapter => chapter.Story).Where(story => story.Audience == Audience.WithPartner).ToList();
-        if (stories.Count < MinPartnerStories) yield return book.Fault($"{stories.Count} partner stories, fewer than {MinPartnerStories}");
+        if (stories.Count < MinPartnerStories)
+            yield return book.Fault($"{stories.Count} partner stories, fewer than {MinPartnerStories}");
 
         foreach (var early in stories.Where(story => story.Year < FirstPartnerYear))
             yield return early.Fault(1, $"a partner story before age {FirstPartnerYear}");
@@ -87,7 +89,7 @@ public static partial class StoryCheck
         }
     }
 
-    /// <summary>The most that an attribute can be ahead at any point from an event on; a later loss doesn't undo a cap reached.</summary>
+    /// <summary>The peak of the best path from an event on, since a later loss doesn't undo a cap reached.</summary>
     private static int BestGain(List<WrittenEvent> events, WrittenEvent ev, string word)
     {
         var own = ev.Event.buffAndTargetList

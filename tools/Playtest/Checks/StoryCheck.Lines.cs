@@ -128,12 +128,16 @@ public static partial class StoryCheck
     {
         if (choices.Exists(choice => choice.Text is "" or "." || char.IsDigit(choice.Text[0])))
             return "a decimal or a number with a full stop is taken for a choice";
-        if (choices.Exists(choice => LikeEffect.IsMatch(choice.Text))) return "an effect on a line of choices is read as button text";
+        if (choices.Exists(choice => LikeEffect.IsMatch(choice.Text)))
+            return "an effect on a line of choices is read as button text";
 
         var pattern = string.Concat(choices.Select(choice =>
             choice.Key + Regex.Escape(Filler.Replace(choice.Text, "")) + (choice.HasCheck ? $"{choice.Points}" : "0?")));
-        var reading = choices.Select(choice => $"[{choice.Key}.{choice.Text}{(choice.HasCheck ? $", {choice.Points} points" : "")}]");
-        return Regex.IsMatch(Filler.Replace(line, ""), $"^{pattern}$") ? null : $"the choices are read as {string.Join(' ', reading)}";
+        var reading = choices.Select(choice =>
+            $"[{choice.Key}.{choice.Text}{(choice.HasCheck ? $", {choice.Points} points" : "")}]");
+        return Regex.IsMatch(Filler.Replace(line, ""), $"^{pattern}$")
+            ? null
+            : $"the choices are read as {string.Join(' ', reading)}";
     }
 
     private static string? EffectsFlaw(string line, List<BuffAndTarget> effects)

@@ -15,7 +15,8 @@ public static partial class StoryCheck
         foreach (var ev in events)
         {
             if (ev != events[0] && !reached.Contains(ev)) yield return story.Fault(ev.Line, "no path leads to this event");
-            if (After(events, ev).Contains(ev)) yield return story.Fault(ev.Line, "a path leads back to this event and need never end");
+            if (After(events, ev).Contains(ev))
+                yield return story.Fault(ev.Line, "a path leads back to this event and need never end");
             if (ev.Effects.Count > 0 && ev.Choices.Any(choice => choice.HasCheck))
                 yield return story.Fault(ev.Effects[0].Line, "a failed check shows this event again, and its effects apply again");
 
@@ -40,8 +41,10 @@ public static partial class StoryCheck
         if (energy is not ([] or [{ propertyValue: < 0 }])) return $"{choice.Text} shows a price in energy that is not its cost";
         if (outcome.EnergyCost > BestSkill.energyMax) return $"nobody has the energy for {choice.Text}";
 
-        var usesPower = choice.Text.Contains(ReadMind, StringComparison.Ordinal) || choice.Text.Contains(TimeStop, StringComparison.Ordinal);
-        return choice.Points > BestRoll + (usesPower ? BestSkill.addDices : 0) ? $"nobody can pass the check of {choice.Text}" : null;
+        var usesPower = choice.Text.Contains(ReadMind, StringComparison.Ordinal)
+            || choice.Text.Contains(TimeStop, StringComparison.Ordinal);
+        var bestTotal = BestRoll + (usesPower ? BestSkill.addDices : 0);
+        return choice.Points > bestTotal ? $"nobody can pass the check of {choice.Text}" : null;
     }
 
     /// <summary>The events that can follow an event, sooner or later.</summary>
@@ -60,7 +63,7 @@ public static partial class StoryCheck
     private static IEnumerable<WrittenEvent> Outcomes(List<WrittenEvent> events, WrittenEvent ev) =>
         ev.Choices.Where(choice => !choice.Ends).Select(choice => events[choice.Key - 1]);
 
-    /// <summary>A failed position stays disabled in the later events of the story too, so a state is an event and those bits.</summary>
+    /// <summary>A failed position stays disabled for the whole story, so a state is an event and those bits.</summary>
     private static IEnumerable<WrittenEvent> Traps(List<WrittenEvent> events)
     {
         HashSet<(WrittenEvent, int)> seen = [];

@@ -1,6 +1,6 @@
 namespace ThreeDoors.Playtest;
 
-/// <summary>Proves that every story, built-in or a text resource, is read as its writer meant it and can be played through.</summary>
+/// <summary>Proves that every story, built-in or a text resource, is read as it was meant and can be played through.</summary>
 public static partial class StoryCheck
 {
     /// <summary>An event as the parser reads it, with the lines on which it was written.</summary>
@@ -27,7 +27,8 @@ public static partial class StoryCheck
 
     /// <summary>The faults of single stories. Files are named from the content folder, built-in stories by their method.</summary>
     public static IEnumerable<ContentFault> Run(string contentFolder) =>
-        StrayFiles(contentFolder).Concat(AllStories(contentFolder).SelectMany(story => Faults(story).Distinct().OrderBy(f => f.Line)));
+        StrayFiles(contentFolder)
+            .Concat(AllStories(contentFolder).SelectMany(story => Faults(story).Distinct().OrderBy(fault => fault.Line)));
 
     private static IEnumerable<ContentFault> Faults(Story story)
     {

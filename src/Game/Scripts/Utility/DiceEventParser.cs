@@ -120,7 +120,8 @@ public static partial class DiceEventParser
         foreach (var parts in Effects(line))
         {
             var amount = (float)TryDouble(parts["amount"].Value, 0);
-            ev.buffAndTargetList.Add(new(parts["target"].Value, parts["word"].Value, parts["sign"].Value == "-" ? -amount : amount));
+            if (parts["sign"].Value == "-") amount = -amount;
+            ev.buffAndTargetList.Add(new(parts["target"].Value, parts["word"].Value, amount));
         }
     }
 

@@ -75,7 +75,8 @@ public static partial class StoryParser
         {
             var parts = match.Groups;
             var amount = StoryText.Number(parts["amount"].Value);
-            ev.buffAndTargetList.Add(new(parts["target"].Value, parts["word"].Value, parts["sign"].Value == "-" ? -amount : amount));
+            if (parts["sign"].Value == "-") amount = -amount;
+            ev.buffAndTargetList.Add(new(parts["target"].Value, parts["word"].Value, amount));
             line = line.Replace(match.Value, "", StringComparison.Ordinal).Trim();
         }
 
