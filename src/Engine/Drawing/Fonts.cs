@@ -1,0 +1,42 @@
+using SkiaSharp;
+
+namespace ThreeDoors.Engine;
+
+/// <summary>The system's Chinese fonts.</summary>
+public static class Fonts
+{
+    private const int Probe = '你';
+
+    // Named in order, because asking for any font that has 你 can give a Japanese one.
+    private static readonly string[] SansFamilies =
+        ["Noto Sans CJK SC", "Source Han Sans SC", "Microsoft YaHei", "PingFang SC", "WenQuanYi Micro Hei"];
+
+    private static readonly string[] SerifFamilies = ["Noto Serif CJK SC", "Source Han Serif SC", "Songti SC", .. SansFamilies];
+
+    private static readonly Lazy<FontFace> Sans = new(() => Open(SansFamilies, SKFontStyle.Normal));
+    private static readonly Lazy<FontFace> SansBold = new(() => Open(SansFamilies, SKFontStyle.Bold));
+    private static readonly Lazy<FontFace> SerifBold = new(() => Open(SerifFamilies, SKFontStyle.Bold));
+
+    public static bool HasChinese => !Sans.Value[Probe].IsMissing;
+
+    /// <summary>The serif face is for titles and comes in bold only.</summary>
+    internal static FontFace Face(bool bold, bool serif) => (serif ? SerifBold : bold ? SansBold : Sans).Value;
+
+    internal static SKTypeface? Fallback(int character, SKFontStyle style) =>
+        SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans", "zh"], character);
+
+    private static FontFace Open(string[] families, SKFontStyle style)
+    {
+        // A system may answer a family that it lacks with a substitute that has no Chinese.
+        var named = families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(HasProbe);
+        return new FontFace(named ?? Fallback(Probe, style) ?? SKTypeface.Default, style);
+    }
+
+    private static bool HasProbe(SKTypeface? typeface)
+    {
+        if (typeface is null) return false;
+
+        using var font = new SKFont(typeface);
+        return font.ContainsGlyph(Probe);
+    }
+}

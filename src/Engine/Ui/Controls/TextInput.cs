@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text;
+
+namespace ThreeDoors.Engine;
+
+/// <summary>One line of typed text. The frontmost live one has the focus, so a dialog's field needs no tap.</summary>
+public sealed class TextInput : Control
+{
+    public const int MaxCharacters = 32;
+
+    /// <summary>Enough for the longest emoji; stops one character from growing for ever by combining marks.</summary>
+    private const int MaxCharacterLength = 16;
+
+    private const float CaretWidth = 2;
+
+    private string composition = "";
+
+    /// <summary>Raised with the whole text at every change.</summary>
+    public event Action<string>? Changed;
+
+    public string Text { get; private set => Change(ref field, value); } = "";
+
+    public string Placeholder { get; init; } = "";
+    public float FontSize { get; init; } = 20;
+    public Rgba Color { get; init; }
+    public Rgba PlaceholderColor { get; init; }
+    public Rgba CaretColor { get; init; }
+
+    /// <summary>Where the caret is on the canvas, for the input method's candidate window.</summary>
+    public RectangleF CaretBounds => CaretWithin(Node.CanvasBounds);
+
+    /// <summary>An index into <see cref="Text"/>, always between two characters.</summary>
+    private int Caret { get; set => Change(ref field, value); }
+
+    private int PreviousCharacter => Boundaries().LastOrDefault(index => index < Caret);
+
+    private int NextCharacter => Boundaries().FirstOrDefault(index => index > Caret, Caret);
+
+    /// <summary>Inserts at the caret as much as fits, without control characters.</summary>
+    internal void Type(string typed)
+    {
+        Compose("");
+        var (before, after) = (Text[..Caret], Text[Caret..]);
+        foreach (var rune in typed.EnumerateRunes().Where(IsPrintable))
+        {
+            var longer = before + rune;
+            if ((longer + after).CharacterCount() > MaxCharacters) break;
+            if (longer.Length - StringInfo.ParseCombiningCharacters(longer)[^1] <= MaxCharacterLength) before = longer;
+        }
+
+        Replace(before, after);
+    }
+
+    /// <summary>Shows what the input method is still working on.</summary>
+    internal void Compose(string text) => Change(ref composition, text);
+
+    internal void Press(Key key)
+    {
+        // While it is composing, the keys are the input method's.
+        if (composition.Length > 0) return;
+
+        if (key == Key.Backspace) Replace(Text[..PreviousCharacter], Text[Caret..]);
+        else if (key == Key.Delete) Replace(Text[..Caret], Text[NextCharacter..]);
+        else Caret = key switch { Key.Left => PreviousCharacter, Key.Right => NextCharacter, Key.Home => 0, Key.End => Text.Length, _ => Caret };
+    }
+
+    internal override void PaintBelow(Brush brush, RectangleF bounds, Look look)
+    {
+        var room = Node.Box.Padding.Inset(bounds);
+        var shown = Text.Insert(Caret, composition);
+        brush.Clip(bounds with { X = room.X, Width = room.Width });
+        brush.Draw(Set(shown.Length > 0 ? shown : Placeholder), room with { X = TextStart(room) }, Align.Start, shown.Length > 0 ? Color : PlaceholderColor);
+        if (World.Router?.Focus == this)
+        {
+            var caret = CaretWithin(bounds);
+            var composing = WidthOf(composition);
+            brush.Fill(new RectangleF(caret.X - composing, caret.Bottom, composing, CaretWidth), CaretColor);
+            brush.Fill(caret, CaretColor);
+        }
+
+        brush.Unclip();
+    }
+
+    protected override void WhenActivated() => World.Router?.Inputs.Add(this);
+
+    protected override void WhenDeactivated() => World.Router?.Inputs.Remove(this);
+
+    private protected override void WhenTapped(PointF point)
+    {
+        var x = point.X - TextStart(Node.Box.Padding.Inset(Node.CanvasBounds));
+        Caret = Boundaries().MinBy(index => Math.Abs(WidthOf(Text[..index]) - x));
+    }
+
+    private static bool IsPrintable(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+
+    private void Replace(string before, string after)
+    {
+        var previous = Text;
+        Text = before + after;
+        Caret = Boundaries().First(index => index >= before.Length);
+        if (Text != previous) Changed?.Invoke(Text);
+    }
+
+    private IEnumerable<int> Boundaries() => StringInfo.ParseCombiningCharacters(Text).Append(Text.Length);
+
+    private TextBlock Set(string text) => new(text, new TextStyle(FontSize), float.PositiveInfinity);
+
+    private float WidthOf(string text) => Set(text).WidthWithBlanks;
+
+    private float CaretOffset => WidthOf(Text[..Caret] + composition);
+
+    /// <summary>A text longer than the field slides left to keep the caret in view.</summary>
+    private float TextStart(RectangleF room) => room.X - Math.Max(0, CaretOffset + CaretWidth - room.Width);
+
+    private RectangleF CaretWithin(RectangleF bounds)
+    {
+        var room = Node.Box.Padding.Inset(bounds);
+        var height = FontSize * 1.2f;
+        return new RectangleF(TextStart(room) + CaretOffset, room.Y + (room.Height - height) / 2, CaretWidth, height);
+    }
+}
