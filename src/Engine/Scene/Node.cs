@@ -104,12 +104,6 @@ public sealed partial class Node
         return nodes;
     }
 
-    public void MoveTo(Node parent)
-    {
-        Detach();
-        parent.Adopt(this);
-    }
-
     /// <summary>Has the node and all below it removed at the end of the frame.</summary>
     public void Destroy()
     {

@@ -1,5 +1,12 @@
 namespace ThreeDoors.Engine;
 
+public enum PointerEvent
+{
+    Entered,
+    Left,
+    Tapped,
+}
+
 /// <summary>Something that answers the pointer.</summary>
 public abstract class Control : Visual
 {
@@ -7,8 +14,8 @@ public abstract class Control : Visual
     private const float HoverStrength = 0.07f;
     private const float PressStrength = 0.18f;
 
-    /// <summary>Raised before a tap takes effect; for feedback such as a sound, which outlives the control's own actions.</summary>
-    public event Action? Tapped;
+    /// <summary>For feedback such as a sound: it comes before a tap takes effect, and outlives the control's own actions.</summary>
+    public event Action<PointerEvent>? Pointed;
 
     public bool Interactable { get; set => Change(ref field, value); } = true;
 
@@ -18,7 +25,14 @@ public abstract class Control : Visual
     /// <summary>Whether it takes input: it is interactable, shown, and in no group that is switched off.</summary>
     public bool IsLive => Interactable && CanvasGroup.AllowsInput(Node);
 
-    internal bool IsHovered { get; set => Change(ref field, value); }
+    internal bool IsHovered
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value)) Pointed?.Invoke(value ? PointerEvent.Entered : PointerEvent.Left);
+        }
+    }
 
     internal bool IsPressed { get; set => Change(ref field, value); }
 
@@ -26,7 +40,7 @@ public abstract class Control : Visual
 
     internal void Tap(PointF point)
     {
-        Tapped?.Invoke();
+        Pointed?.Invoke(PointerEvent.Tapped);
         WhenTapped(point);
     }
 

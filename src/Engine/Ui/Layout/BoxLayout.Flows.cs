@@ -41,18 +41,33 @@ internal static partial class BoxLayout
     {
         var children = Shown(node);
         var spare = inner.Height - MeasureColumn(node, inner.Width).Height;
+        var ceiling = spare < 0 ? Ceiling(children, inner.Width, -spare) : float.PositiveInfinity;
+        var growth = children.Sum(child => child.Box.Grow);
+        spare = Math.Max(0, spare);
 
-        // Spare room goes to those that grow; a lack of room is taken from those that shrink, the tall giving most.
-        float Weight(Node child) => spare >= 0 ? child.Box.Grow : child.Box.Shrink ? Outer(child, inner.Width).Height : 0;
-        var weights = children.Sum(Weight);
-
-        var y = inner.Y + (weights > 0 ? 0 : Lead(node.Box.ItemsY, Math.Max(0, spare)));
+        var y = inner.Y + (growth > 0 ? 0 : Lead(node.Box.ItemsY, spare));
         foreach (var child in children)
         {
-            var height = Math.Max(0, Outer(child, inner.Width).Height + (weights > 0 ? spare * Weight(child) / weights : 0));
+            var height = Outer(child, inner.Width).Height + (growth > 0 ? spare * child.Box.Grow / growth : 0);
+            if (child.Box.Shrink) height = Math.Min(height, ceiling);
             Place(child, new RectangleF(inner.X, y, inner.Width, height), node.Box.ItemsX);
             y += height + node.Box.Gap;
         }
+    }
+
+    /// <summary>The height to cut the shrinking children down to. The tallest gives way first, so a short one stays whole.</summary>
+    private static float Ceiling(List<Node> children, float width, float lack)
+    {
+        var heights = children.Where(child => child.Box.Shrink).Select(child => Outer(child, width).Height).Order().ToList();
+        var room = Math.Max(0, heights.Sum() - lack);
+        for (var i = 0; i < heights.Count; i++)
+        {
+            var share = room / (heights.Count - i);
+            if (heights[i] > share) return share;
+            room -= heights[i];
+        }
+
+        return float.PositiveInfinity;
     }
 
     /// <summary>Shares out a row: first the rigid children, then those that shrink, and what is left to those that grow.</summary>

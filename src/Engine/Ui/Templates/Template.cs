@@ -24,8 +24,17 @@ public sealed class Template
 
         if (parent is null) world.AddRoot(node);
         else parent.Adopt(node);
-        if (node.IsActiveInTree) node.Activate();
-        return node;
+        try
+        {
+            if (node.IsActiveInTree) node.Activate();
+            return node;
+        }
+        catch
+        {
+            // The caller never gets the node, so it could not take it away.
+            node.Destroy();
+            throw;
+        }
     }
 
     private static Component ScriptAbove(Node node, Type type) =>

@@ -11,9 +11,7 @@ public sealed partial class GameConfig : SingleClass<GameConfig>
     /// <summary>The cap of EQ, IQ, talent and emotion, and the full scale of their bars.</summary>
     public readonly int propertyMax = 300;
 
-#pragma warning disable CS0414, IDE0051 // Only PowerMax reads it, and that needs the game manager.
     private readonly int powerMax = 200;
-#pragma warning restore CS0414, IDE0051
 
     /// <summary>Yuan per unit of a school fee.</summary>
     public readonly int schoolValueUnit = 10_000;
@@ -93,4 +91,22 @@ public sealed partial class GameConfig : SingleClass<GameConfig>
     public readonly int MindTalkEnergy = 50;
     public readonly int StopTImeAddFeeling = 100;
     public readonly int StopTImeEnergy = 50;
+
+    /// <summary>A newborn's attributes by life slot, before chance has its say.</summary>
+    public readonly IReadOnlyList<BaseProperty> playerInitProperties =
+        [new(240, 260, 230, 250), new(200, 170, 160, 160), new(120, 120, 180, 55)];
+
+    /// <summary>The same for the father; the mother's follow from his.</summary>
+    public readonly IReadOnlyList<BaseProperty> parentInitProperties =
+        [new(220, 220, 220, 220), new(150, 150, 150, 150), new(90, 90, 90, 70)];
+
+    /// <summary>The current player's power cap, which rises after infancy and falls again with age.</summary>
+    public int PowerMax => GameManager.Instance.playerProperty switch
+    {
+        null => powerMax / 2,
+        { Age: <= 2 } player => powerMax / 2 + player.extraPowerMax,
+        { Age: <= 34 } player => powerMax + player.extraPowerMax,
+        { Age: <= 49 } player => powerMax - 20 + player.extraPowerMax,
+        var player => powerMax - 60 + player.extraPowerMax,
+    };
 }

@@ -11,4 +11,7 @@ public sealed class SO_SpecialJob
 
     /// <summary>In thousands of yuan.</summary>
     public int incomePerMonth;
+
+    /// <summary>Optional; nothing shows it.</summary>
+    public List<string> StoryText = [];
 }

@@ -27,14 +27,14 @@ public static partial class BuiltInStories
         return MyEvent.Notice("出生", $"你出生了！{aboutFather}\n{aboutMother}\n你被取名为“{name}”。是一位{hometown}人。");
     }
 
-    /// <summary>Year 10. <paramref name="friendName"/> is null for a player without friends.</summary>
-    public static MyEvent Games(string? friendName, string title)
+    /// <summary>Year 10. <paramref name="friend"/> is null for a player without friends.</summary>
+    public static MyEvent Games(FriendProperty? friend, string title)
     {
         var games = MyEvent.Notice(
             "玩游戏",
-            $"这一年，游戏界新出现了不少好玩的游戏你在这一年和朋友{friendName}玩上了风靡全球的游戏：{title}，并且时不时一起愉快地讨论这个游戏。",
+            $"这一年，游戏界新出现了不少好玩的游戏你在这一年和朋友{friend?.name}玩上了风靡全球的游戏：{title}，并且时不时一起愉快地讨论这个游戏。",
             new BuffAndTarget(EffectWords.Player, EffectWords.Emotion, GamesEmotion));
-        if (friendName != null) games.buffAndTargetList.Add(new(friendName, EffectWords.Feeling, GamesFeeling));
+        if (friend != null) games.buffAndTargetList.Add(new(friend.name, EffectWords.Feeling, GamesFeeling) { subject = friend });
         return games;
     }
 }

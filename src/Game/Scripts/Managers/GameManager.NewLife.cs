@@ -1,0 +1,132 @@
+namespace ThreeDoors.Game;
+
+public sealed partial class GameManager
+{
+    private const int BirthEmotion = 200;
+    private const int BirthPower = 200;
+    private const int FatherAge = 30;
+    private const int MotherAge = 27;
+    private const int FatherSavings = 50_000;
+    private const int MotherSavings = 30_000;
+
+    // What the new-life dialog has been told so far.
+    public string playerName = "";
+    public int surnnameLength;
+    public Gender playerGender;
+
+    /// <summary>Starts a new life in the chosen slot, by asking for a name.</summary>
+    public void Init()
+    {
+        playerName = "";
+        SaveManager.Instance.InitPlayerAllData();
+        Open<InteractionPanel>(dialog =>
+        {
+            dialog.RefreshInputInfo(text => playerName = text.Replace(" ", ""));
+            dialog.RefreshGridToggles(["男性", "女性"], [ChooseGender(Gender.male), ChooseGender(Gender.female)], isMultiple: false, 1);
+            dialog.RefreshGridToggles(["前两位", "前一位"], [ChooseSurname(2), ChooseSurname(1)], isMultiple: false, 2);
+            dialog.ShowTipAndDo(
+                dialog, "请输入你的姓名,并选择姓氏长度为一位或两位(不输入则姓氏为单字，且为随机姓名)：",
+                () => Open<GamePanel>(_ => BeginLife()), Ok, canClose: false);
+        });
+
+        Action<bool> ChooseGender(Gender gender) => InteractionPanel.WhenOn(() => playerGender = gender);
+        Action<bool> ChooseSurname(int length) => InteractionPanel.WhenOn(() => surnnameLength = length);
+    }
+
+    /// <summary>Creates the player and the parents. The main screen is already listening, and fills itself from their events.</summary>
+    public void InitGameData()
+    {
+        playerProperty = CreatePlayer();
+        playerName = "";
+        CreateParents(playerProperty);
+        SaveManager.Instance.SaveAllData();
+        TimeManager.Instance.year = playerProperty.age;
+    }
+
+    /// <summary>Continues the chosen slot's saved life. When its file is refused, the player is told and nothing changes.</summary>
+    public bool LoadGameData()
+    {
+        if (!SaveManager.Instance.LoadAllData()) return false;
+
+        father = GetRelativeByRelationName(Kin.Father);
+        monther = GetRelativeByRelationName(Kin.Mother);
+        TimeManager.Instance.year = Player.age;
+        Open<GamePanel>(screen =>
+        {
+            screen.LoadEventRecord();
+            ResumeLife(screen);
+        });
+        PlayBGM();
+        return true;
+    }
+
+    /// <summary>Each attribute moved by its own draw, both bounds included.</summary>
+    private static BaseProperty Scatter(BaseProperty around, int min, int max)
+    {
+        int Near(int value) => value + DrawNumber(min, max + 1);
+        return new BaseProperty(Near(around.eQ), Near(around.iQ), Near(around.talent), Near(around.appeal));
+    }
+
+    private void BeginLife()
+    {
+        if (playerName.Length > 0 && playerName.CharacterCount() < surnnameLength)
+        {
+            Tip("你选择的姓氏长度大于姓名长度！游戏已自动调整你的姓氏长度。");
+            surnnameLength = playerName.CharacterCount();
+        }
+
+        InitGameData();
+        PlayBGM();
+        IsSavingGame = true;
+    }
+
+    /// <summary>Brings a new main screen up to date with a life that is already under way.</summary>
+    private void ResumeLife(GamePanel screen)
+    {
+        for (var year = 1; year <= Player.age; year++) screen.UnlockButton(year);
+        if (Player.schoolStage == SchoolStage.Graduation) screen.HideSchoolBtn();
+
+        var events = EventManager.Instance;
+        events.EventTrigger(GameEvents.RefreshPlayerLUI, Player);
+        events.EventTrigger(GameEvents.RefreshPlayerRUI, Player);
+        events.EventTrigger(GameEvents.RefreshPlayerStaticUI, Player);
+        events.EventTrigger(GameEvents.RefreshParentMoney);
+        IsSavingGame = true;
+    }
+
+    private PlayerProperty CreatePlayer()
+    {
+        var born = Scatter(Config.playerInitProperties.ElementAtOrDefault(lifeIndex - 1), -20, 20);
+        var stranger = RandomFriend(0, 0);
+        var isNamed = playerName.Length > 0;
+        return new PlayerProperty(
+            isNamed ? playerName : stranger.name, playerGender, born.eQ, born.iQ, age: 0, BirthEmotion, born.talent, born.appeal,
+            money: 0, knowledgeValue: 0, stranger.hometownArea, BirthPower, jobName: "", lifeIndex)
+        {
+            surnnameLength = isNamed ? surnnameLength : 1,
+        };
+    }
+
+    private void CreateParents(PlayerProperty child)
+    {
+        var his = Scatter(Config.parentInitProperties.ElementAtOrDefault(lifeIndex - 1), -40, 40);
+        father = CreateParent(FatherAge, Gender.male, Kin.Father, his);
+        father.surnnameLength = child.surnnameLength;
+        father.Name = child.Surname + father.GivenName;
+        monther = CreateParent(MotherAge, Gender.female, Kin.Mother, Scatter(his, -11, 9));
+
+        (father.coupleName, monther.coupleName) = (monther.name, father.name);
+        relativePropertyList.AddRange([monther, father]);
+        (father.Money, monther.Money) = (FatherSavings, MotherSavings);
+    }
+
+    private RelativeProperty CreateParent(int age, Gender gender, string word, BaseProperty attributes) => new(RandomFriend(age, gender, 0), word)
+    {
+        EQ = attributes.eQ,
+        IQ = attributes.iQ,
+        Talent = attributes.talent,
+        appeal = attributes.appeal,
+        haveMate = true,
+        haveMarried = true,
+    };
+}

@@ -1,0 +1,62 @@
+namespace ThreeDoors.Game;
+
+/// <summary>The dead player's family, seen from one generation down. The dead and the distant are left behind.</summary>
+internal sealed class Succession
+{
+    private static readonly Dictionary<string, string> OneGenerationDown = new()
+    {
+        [Kin.Father] = Kin.Grandfather,
+        [Kin.Mother] = Kin.Grandmother,
+        [Kin.Husband] = Kin.Father,
+        [Kin.Wife] = Kin.Mother,
+        [Kin.SonInLaw] = Kin.Husband,
+        [Kin.DaughterInLaw] = Kin.Wife,
+        [Kin.Grandson] = Kin.Son,
+        [Kin.Granddaughter] = Kin.Daughter,
+    };
+
+    /// <summary>Everybody who stays but the children, under their new words.</summary>
+    private readonly List<RelativeProperty> renamed;
+
+    public Succession(PlayerProperty dead, List<RelativeProperty> relatives, List<FriendProperty> friends)
+    {
+        var living = relatives.FindAll(relative => !relative.haveDead);
+        Children = living.FindAll(relative => relative.IsChild);
+        renamed = living.FindAll(relative => OneGenerationDown.ContainsKey(relative.relationName));
+        foreach (var relative in renamed) relative.relationName = OneGenerationDown[relative.relationName];
+
+        // A man's unmarried partner becomes a parent too, even in a spouse's place.
+        var partners = friends.Where(friend => dead.IsMale && friend is { haveDead: false, friendLevel: FriendProperty.PartnerLevel });
+        renamed.AddRange(partners.Select(partner => new RelativeProperty(partner, partner.IsMale ? Kin.Father : Kin.Mother)));
+        (Father, Mother) = (Last(Kin.Father), Last(Kin.Mother));
+    }
+
+    public List<RelativeProperty> Children { get; }
+    public RelativeProperty? Father { get; }
+    public RelativeProperty? Mother { get; }
+
+    /// <summary>The heir's family. All the grandchildren become the heir's children, whoever their parents were.</summary>
+    public List<RelativeProperty> FamilyOf(RelativeProperty heir)
+    {
+        Father?.haveMarried = true;
+        Mother?.haveMarried = true;
+
+        var siblings = Children.FindAll(child => child != heir);
+        foreach (var sibling in siblings)
+        {
+            sibling.relationName = sibling.age > heir.age
+                ? sibling.IsMale ? Kin.ElderBrother : Kin.ElderSister
+                : sibling.IsMale ? Kin.YoungerBrother : Kin.YoungerSister;
+        }
+
+        return
+        [
+            .. new[] { Father, Last(Kin.Grandfather), Last(Kin.Grandmother), Mother }.OfType<RelativeProperty>(),
+            .. siblings,
+            .. renamed.Where(relative => relative.IsChild),
+            .. renamed.Where(relative => relative.Group == KinGroup.Spouse && relative.IsPartnerOf(heir)),
+        ];
+    }
+
+    private RelativeProperty? Last(string word) => renamed.FindLast(relative => relative.relationName == word);
+}

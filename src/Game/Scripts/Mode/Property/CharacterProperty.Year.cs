@@ -1,0 +1,95 @@
+namespace ThreeDoors.Game;
+
+public partial class CharacterProperty
+{
+    public const int MonthsAYear = 12;
+
+    private const int OldAge = 55;
+    private const double DeathOddsAYear = 0.04;
+    private const int AdultAge = 18;
+    private const int MarryingAge = 21;
+    private const double MateOdds = 0.2;
+    private const double MarriageOdds = 0.1;
+    private const double BabyOdds = 0.1;
+    private const double SiblingOdds = 0.05;
+
+    /// <summary>The player's spouse has a baby unasked only when this unhappy.</summary>
+    private const int NeglectedBelow = 50;
+
+    /// <summary>A rise by exactly one is a birthday and lives a year; any other change only stores.</summary>
+    public virtual int Age
+    {
+        get => age;
+        set
+        {
+            var isBirthday = value == age + 1;
+            age = value;
+            if (!isBirthday) return;
+
+            if (HasJob) JobAge++;
+            if (HasJob || incomePerMonth != 0) Money += (BigInteger)incomePerMonth * MonthsAYear;
+            if (Money < 0) Money = WithInterest(Money);
+            if (IsAtSchool) studyYears++;
+            if (this is FriendProperty or RelativeProperty && !haveDead) NewYearUpdate();
+        }
+    }
+
+    /// <summary>The odds grow each year past old age, until death is certain 25 years on.</summary>
+    protected static bool DiesAt(int age) => age > OldAge && Chance((age - OldAge) * DeathOddsAYear);
+
+    /// <summary>In whole hundredths, so that a debt of any size grows exactly.</summary>
+    private static BigInteger WithInterest(BigInteger debt) => debt * (int)MathF.Round(GameConfig.Instance.debtRate * 100) / 100;
+
+    /// <summary>A year in the life of a friend or a relative. One who is to die lives it out: death comes with its story.</summary>
+    private void NewYearUpdate()
+    {
+        if (DiesAt(age)) LoadDieEvent();
+        Emotion += DrawNumber(1, 11) >= 8 ? GameConfig.Instance.propertyMax / 10 : -(emotion / 10);
+        GoToSchoolOrWork(ability: Math.Max(eQ, iQ));
+        jobLevel = Schooling.JobLevelAt(age);
+
+        var isPlayersPartner = IsPartnerOf(GameManager.Instance.playerProperty);
+        if (isPlayersPartner) LoveYears++;
+        FoundFamily(isPlayersPartner);
+    }
+
+    private void GoToSchoolOrWork(int ability)
+    {
+        var game = GameManager.Instance;
+        var (stage, years) = Schooling.At(age, ability);
+        studyYears = years ?? studyYears;
+        if (stage != schoolStage)
+        {
+            schoolName = game.GetSchoolName(stage, ability);
+            if (age == AdultAge && stage == SchoolStage.University) majorName = game.DrawMajor(isScienceSubj).majorName;
+            else if (age == AdultAge) (jobName, incomePerMonth) = game.DrawPlainJob();
+        }
+
+        schoolStage = stage;
+        if (stage == SchoolStage.Graduation && !HasJob && Array.Find(game.sO_MajorAndJobs, each => each.majorName == majorName) is { } major)
+        {
+            (jobName, incomePerMonth) = game.GraduateJob(ability, major);
+        }
+    }
+
+    private void FoundFamily(bool isPlayersPartner)
+    {
+        if (!HasPartner)
+        {
+            if (age >= AdultAge && Chance(MateOdds)) LoadMateStory(isPlaying: true);
+        }
+        else if (!haveMarried)
+        {
+            // The player marries only by proposing.
+            if (age >= MarryingAge && !isPlayersPartner && Chance(MarriageOdds)) LoadMarriedStory(isPlaying: true);
+        }
+        else if (age is >= 23 and <= 38)
+        {
+            if (this is RelativeProperty { IsParent: true } parent)
+            {
+                if (Chance(SiblingOdds) && parent.FindPartner() is { haveDead: false } partner) LoadGetChildStory(partner.surnnameLength, true);
+            }
+            else if (Chance(BabyOdds) && (!isPlayersPartner || emotion < NeglectedBelow)) LoadGetChildStory(1, isPlaying: true);
+        }
+    }
+}

@@ -1,0 +1,170 @@
+namespace ThreeDoors.Game;
+
+/// <summary>A member of the player's family.</summary>
+public sealed class RelativeProperty : CharacterProperty
+{
+    private const int RedPacketShare = 25;
+    private const int PlayDayEmotion = 50;
+
+    /// <summary>One of the words of <see cref="Kin"/>.</summary>
+    public string relationName = "";
+
+    public int feelingValue;
+
+    /// <summary>The feeling gained since the last reward.</summary>
+    public int currFeelingValue;
+
+    public int faceIndex;
+
+    /// <summary>How often the player has tutored this relative, and how often is allowed.</summary>
+    public int addIQOrTa;
+
+    public int addIQandTaMax = 100;
+
+    public RelativeProperty()
+    {
+    }
+
+    public RelativeProperty(CharacterProperty person, string relationName)
+    {
+        this.relationName = relationName;
+        TakeOver(person);
+    }
+
+    public RelativeProperty(FriendProperty friendPro, string relationName)
+        : this((CharacterProperty)friendPro, relationName) =>
+        (faceIndex, haveMate, haveMarried) = (friendPro.faceIndex, friendPro.haveMate, friendPro.haveMarried);
+
+    public RelativeProperty(
+        string name, Gender gender, int eQ, int iQ, int age, int emotion, int talent, int appeal, int money, int knowledgeValue,
+        string hometownArea, string relationName, int faceId, string jobName)
+        : base(name, gender, eQ, iQ, age, emotion, talent, appeal, money, knowledgeValue, hometownArea, jobName) =>
+        (RelationName, FaceIndex) = (relationName, faceId);
+
+    public RelativeProperty(
+        string name, Gender gender, int eQ, int iQ, int age, int emotion, int talent, int appeal, int money, int knowledgeValue,
+        string schoolName, string jobName, int incomePerMonth, string coupleName, string hometownArea, string relationName)
+        : base(
+            name, gender, eQ, iQ, age, emotion, talent, appeal, money, knowledgeValue,
+            schoolName, jobName, incomePerMonth, coupleName, hometownArea) =>
+        RelationName = relationName;
+
+    /// <summary>The feeling that fills the reward meter.</summary>
+    public static int FeelingPerReward => RelationConfig.Instance.needFeelingValues[0];
+
+    public KinGroup Group => Kin.GroupOf(relationName);
+    public bool IsParent => Group == KinGroup.Parent;
+
+    /// <summary>A son or a daughter, living or dead.</summary>
+    public bool IsChild => Group == KinGroup.Child;
+
+    public int FaceIndex { get => faceIndex; set => faceIndex = value; }
+    public string RelationName { get => relationName; set => relationName = value; }
+
+    public override string RelationWord => relationName;
+
+    public override BigInteger Money
+    {
+        get => base.Money;
+        set
+        {
+            base.Money = value;
+            if (IsParent) Publish(GameEvents.RefreshParentMoney);
+        }
+    }
+
+    public int FeelingValue
+    {
+        get => feelingValue;
+        set
+        {
+            CurrFeelingValue += value - feelingValue;
+            feelingValue = value;
+            RefreshRelationScreens();
+        }
+    }
+
+    /// <summary>A full meter gives its reward and starts again from nothing.</summary>
+    public int CurrFeelingValue
+    {
+        get => currFeelingValue;
+        set
+        {
+            var isFull = value >= FeelingPerReward;
+            if (isFull) Reward();
+            currFeelingValue = isFull ? 0 : value;
+        }
+    }
+
+    /// <summary>The partner, when that is a relative too.</summary>
+    public RelativeProperty? FindPartner() => GameManager.Instance.relativePropertyList.Find(IsPartnerOf);
+
+    public override PersonalStory LoadMateStory(bool isPlaying)
+    {
+        GameManager.Instance.relativePropertyList.Add(new RelativeProperty(FindMate(), Kin.Distant));
+        return Tell(MateStory + "（可以去家庭界面查看对象的属性喔！）" + Cheered, isPlaying);
+    }
+
+    public override PersonalStory LoadMarriedStory(bool isPlaying)
+    {
+        haveMarried = true;
+        if (IsChild && FindPartner() is { } partner)
+        {
+            partner.haveMarried = true;
+            partner.relationName = relationName == Kin.Son ? Kin.DaughterInLaw : Kin.SonInLaw;
+        }
+
+        return Tell(MarriageStory, isPlaying, coupleName);
+    }
+
+    public override PersonalStory LoadGetChildStory(int coupleSurnnameL, bool isPlaying)
+    {
+        var baby = HaveBaby(coupleSurnnameL);
+        var word = Group switch
+        {
+            KinGroup.Child => baby.IsMale ? Kin.Grandson : Kin.Granddaughter,
+            KinGroup.Parent => baby.IsMale ? Kin.YoungerBrother : Kin.YoungerSister,
+            _ => Kin.Distant,
+        };
+        GameManager.Instance.relativePropertyList.Add(new RelativeProperty(baby, word));
+        return Tell(BabyStory, isPlaying, baby.name);
+    }
+
+    public override void LoadDieEvent()
+    {
+        if (IsParent)
+        {
+            GameManager.Player.Money += Money / 2;
+            Money = 0;
+        }
+
+        Tell(IsParent ? DeathNews + "你继承了{0}一部分财产。\r\n{0}-1死亡" : DeathStory, isPlaying: true);
+    }
+
+    protected override void RefreshRelationScreens()
+    {
+        Publish(GameEvents.RefreshRelativeUI);
+        Publish(GameEvents.RefreshCharacterUI, true);
+    }
+
+    private void Reward()
+    {
+        if (IsParent && World.Current.Random.Next(0, 2) == 0) GiveRedPacket();
+        else if (Group is not (KinGroup.Grandparent or KinGroup.Spouse or KinGroup.Unknown)) PlayForADay();
+    }
+
+    private void GiveRedPacket()
+    {
+        var amount = Money / RedPacketShare;
+        Tip($"你的{relationName}非常开心，特意给了你一个超级大红包。（你的存款+{amount}）");
+        GameManager.Player.Money += amount;
+        Money -= amount;
+    }
+
+    private void PlayForADay()
+    {
+        Tip($"你的{relationName}非常开心，和你快快乐乐，开开心心地玩了一天。（你的心情+{PlayDayEmotion}）");
+        GameManager.Player.Emotion += PlayDayEmotion;
+        Emotion += PlayDayEmotion;
+    }
+}

@@ -1,0 +1,3 @@
+namespace ThreeDoors.Game;
+
+public sealed class AssetPanel : BasePanel;

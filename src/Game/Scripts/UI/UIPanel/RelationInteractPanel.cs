@@ -1,0 +1,8 @@
+namespace ThreeDoors.Game;
+
+public sealed class RelationInteractPanel : BasePanel
+{
+    public void Meet(CharacterProperty person)
+    {
+    }
+}

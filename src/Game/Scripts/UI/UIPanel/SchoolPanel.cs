@@ -1,0 +1,6 @@
+namespace ThreeDoors.Game;
+
+public sealed class SchoolPanel : BasePanel
+{
+    public bool showMajor;
+}
