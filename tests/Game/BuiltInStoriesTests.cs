@@ -19,7 +19,7 @@ public class BuiltInStoriesTests
     [InlineData("2.a b", "和朋友2.a b玩上了", "|-1.确定|你,心情,4 2.a b,好感度,10")]
     public void Games_bring_a_friend_closer_whatever_the_name(string? friend, string told, string ending)
     {
-        var outline = StoryOutline.Of(BuiltInStories.Games(friend, "跳棋"));
+        var outline = StoryOutline.Of(BuiltInStories.Games(friend is null ? null : new FriendProperty { name = friend }, "跳棋"));
 
         Assert.Contains(told, outline);
         Assert.EndsWith(ending, outline);

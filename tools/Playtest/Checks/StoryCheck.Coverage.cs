@@ -84,7 +84,7 @@ public static partial class StoryCheck
         {
             var gain = chapters.GroupBy(chapter => chapter.Story.Draw)
                 .Sum(variants => variants.Max(chapter => BestGain(chapter.Events, chapter.Events[0], word)));
-            if (start + gain >= GameConfig.Instance.propertyMax)
+            if (start + gain >= new GameConfig().propertyMax)
                 yield return book.Fault($"the best picks add {gain} to a starting {word} of {start}, which reaches the cap");
         }
     }

@@ -7,7 +7,7 @@ public static partial class StoryCheck
     private const string ReadMind = "读心";
     private const string TimeStop = "时停";
 
-    private static SkillProperty BestSkill => GameConfig.Instance.skillProperties[^1];
+    private static SkillProperty BestSkill => new GameConfig().skillProperties[^1];
 
     private static IEnumerable<ContentFault> PathFaults(Story story, List<WrittenEvent> events)
     {

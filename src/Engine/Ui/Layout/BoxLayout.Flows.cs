@@ -118,7 +118,11 @@ internal static partial class BoxLayout
         }
     }
 
-    private static float CellWidth(Node node, float limit) => (limit - Gaps(node, node.Box.Columns)) / node.Box.Columns;
+    private static float CellWidth(Node node, float limit)
+    {
+        var columns = node.Box.Spread ? Math.Clamp(Shown(node).Count, 1, node.Box.Columns) : node.Box.Columns;
+        return (limit - Gaps(node, columns)) / columns;
+    }
 
     private static SizeF MeasureGrid(Node node, float limit)
     {

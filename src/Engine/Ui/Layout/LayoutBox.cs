@@ -40,6 +40,10 @@ public sealed class LayoutBox
 
     public Flow Flow { get; init; }
     public int Columns { get; init; } = 1;
+
+    /// <summary>Whether a grid with fewer cells than columns widens them to fill its row.</summary>
+    public bool Spread { get; init; }
+
     public float Gap { get; init; }
     public Edges Padding { get; init; }
     public Edges Margin { get; init; }

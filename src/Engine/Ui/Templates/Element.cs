@@ -59,7 +59,7 @@ internal sealed partial record Element(Setting Kind, List<Setting> Settings, Lis
         return WithStyles([.. settings], theme, depth + 1);
     }
 
-    [GeneratedRegex(@"\$(\w+)")]
+    [GeneratedRegex(@"\$(?<name>\w+)|\$\{(?<name>\w+)\}")]
     private static partial Regex Parameter();
 
     /// <summary>The file being read and, inside a widget, what its user passed in.</summary>
@@ -81,7 +81,7 @@ internal sealed partial record Element(Setting Kind, List<Setting> Settings, Lis
         {
             var origin = setting;
             var value = Parameter().Replace(setting.Value, match =>
-                (origin = Arguments.GetValueOrDefault(match.Groups[1].Value) ?? throw setting.Fault($"Unknown parameter {match}.")).Value);
+                (origin = Arguments.GetValueOrDefault(match.Groups["name"].Value) ?? throw setting.Fault($"Unknown parameter {match}.")).Value);
             return origin with { Name = setting.Name, Value = value };
         }
     }

@@ -64,14 +64,7 @@ public sealed partial class GameManager : SingleNuvoBehavior<GameManager>, IEver
 
     public void PlayBGM()
     {
-        var music = Player.lifeIndex switch
-        {
-            Lives.Genius => "HappyMusic",
-            Lives.MindReader => "QuietMusic",
-            Lives.TimeStopper => "FrustrationMusic",
-            _ => null,
-        };
-        if (music is not null) MusicManager.Instance.PlayBkMusic(music);
+        if (Lives.Music.ElementAtOrDefault(Player.lifeIndex - 1) is { } music) MusicManager.Instance.PlayBkMusic(music);
     }
 
     /// <summary>A whole number from <paramref name="a"/> to just below <paramref name="b"/>.</summary>

@@ -12,6 +12,6 @@ public sealed class SO_SpecialJob
     /// <summary>In thousands of yuan.</summary>
     public int incomePerMonth;
 
-    /// <summary>Optional; nothing shows it.</summary>
+    /// <summary>No screen shows it.</summary>
     public List<string> StoryText = [];
 }

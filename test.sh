@@ -1,0 +1,17 @@
+#!/usr/bin/env bash
+# Runs every check: format, build, content, tests, and the real window under Xvfb.
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/needs.sh
+
+need_what_the_game_needs
+need_command Xvfb xvfb
+need_command xdotool xdotool
+install_missing
+
+playtest() { dotnet artifacts/bin/Playtest/release/Playtest.dll "$@"; }
+
+dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
+dotnet build --configuration Release --verbosity quiet --nologo
+playtest check
+dotnet test --configuration Release --no-build --nologo

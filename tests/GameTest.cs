@@ -1,0 +1,29 @@
+namespace ThreeDoors.Tests;
+
+/// <summary>Gives each test a fresh game at its start screen, with a save folder of its own.</summary>
+public abstract class GameTest : IDisposable
+{
+    private readonly TempFolder saves = new();
+
+    protected GameTest() => Play = new Driver(SaveFolder, sound: Sound);
+
+    protected Driver Play { get; }
+    protected HeardSound Sound { get; } = new();
+    protected string SaveFolder => saves.Path;
+
+    protected static GameManager Life => GameManager.Instance;
+    protected static PlayerProperty Player => GameManager.Player;
+
+    /// <summary>The captions of the top dialog's or story's buttons.</summary>
+    protected List<string> Captions => Play.Choices.ConvertAll(choice => choice.Caption);
+
+    public void Dispose()
+    {
+        Play.Dispose();
+        saves.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Asserts what lies on the main screen, from the bottom to the top.</summary>
+    protected void AssertOverMainScreen(params string[] panels) => Assert.Equal(["GamePanel", .. panels], Play.Panels);
+}

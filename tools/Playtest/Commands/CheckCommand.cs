@@ -1,0 +1,16 @@
+namespace ThreeDoors.Playtest;
+
+/// <summary>Loads all the content and reports each fault with its file and line.</summary>
+public static class CheckCommand
+{
+    public static bool Run(Arguments arguments)
+    {
+        var folder = arguments.Option("--content") ?? GameEntry.ContentFolder;
+        arguments.End();
+
+        List<ContentFault> faults = [.. AssetCheck.Run(folder), .. DataCheck.Run(folder), .. StoryCheck.Run(folder), .. StoryCheck.Coverage(folder)];
+        faults.ForEach(Console.WriteLine);
+        Console.WriteLine($"check: {Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Length} files, {faults.Count} faults");
+        return faults.Count == 0;
+    }
+}

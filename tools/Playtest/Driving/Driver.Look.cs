@@ -1,0 +1,96 @@
+namespace ThreeDoors.Playtest;
+
+/// <summary>A text as the player reads it, without markup. A fixed caption has no name.</summary>
+public sealed record ShownText(string Name, string Text);
+
+public sealed record ShownControl(Control Control)
+{
+    public Node Node => Control.Node;
+    public string Name => Node.Name;
+    public bool Enabled => Control.IsLive;
+
+    public string Kind => Control switch { Toggle => "toggle", Slider => "slider", TextInput => "input", _ => "button" };
+
+    /// <summary>The first text on it; of a text input, what has been typed.</summary>
+    public string Caption => Control is TextInput input
+        ? input.Text
+        : Node.ActiveTree().Select(node => node.TryGet<Label>()?.Text).FirstOrDefault(text => text?.Length > 0) ?? "";
+
+    public PointF Centre
+    {
+        get
+        {
+            Node.World.LayOut();
+            var bounds = Node.CanvasBounds;
+            return new PointF(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
+        }
+    }
+}
+
+// All of this is about the top panel, rows that are scrolled out of view included.
+public sealed partial class Driver
+{
+    /// <summary>The names of the open panels, from the bottom to the top.</summary>
+    public List<string> Panels => [.. UIManager.Instance.OpenPanels.Select(panel => panel.panelName)];
+
+    public BasePanel? Top => UIManager.Instance.Peek<BasePanel>();
+
+    public string TopName => Top?.panelName ?? "an empty screen";
+
+    public List<ShownText> Texts =>
+    [
+        .. All<Label>().Select(label => new ShownText(label.Node.Name, label.Text)).Where(text => text.Name.Length + text.Text.Length > 0),
+    ];
+
+    public List<ShownControl> Controls => [.. All<Control>().Select(control => new ShownControl(control))];
+
+    /// <summary>The buttons of a dialog or a story, without its close button.</summary>
+    public List<ShownControl> Choices => Controls.FindAll(control => control.Name == "ChoiceButton");
+
+    /// <summary>The message of a dialog or a story.</summary>
+    public string Description => Text("DescriptionText");
+
+    /// <summary>The first text of that name.</summary>
+    public string Text(string name) => (Built<Label>().FirstOrDefault(label => label.Node.Name == name) ?? throw NotShown(name)).Text;
+
+    public bool Has(string controlName) => Built<Control>().Any(control => control.Node.Name == controlName);
+
+    /// <summary>The control that has this index in <see cref="Controls"/>, else this name, else this caption.</summary>
+    public ShownControl Control(string target)
+    {
+        // Without building the rest of a long list, where that can be helped.
+        if (Built<Control>().FirstOrDefault(control => control.Node.Name == target) is { } named && target.Length > 0) return new(named);
+
+        var controls = Controls;
+        if (int.TryParse(target, out var index) && index >= 0 && index < controls.Count) return controls[index];
+
+        return controls.Find(control => control.Caption == target && target.Length > 0) ?? throw NotShown(target);
+    }
+
+    /// <summary>The first choice whose caption begins with this, for captions that end in a cost.</summary>
+    public ShownControl Choice(string start) =>
+        Choices.Find(choice => choice.Caption.StartsWith(start, StringComparison.Ordinal)) ?? throw NotShown(start);
+
+    /// <summary>The control of that name which is nearest to the first text containing <paramref name="rowText"/>.</summary>
+    public ShownControl ControlInRow(string rowText, string controlName)
+    {
+        var label = All<Label>().FirstOrDefault(each => each.Text.Contains(rowText, StringComparison.Ordinal)) ?? throw NotShown(rowText);
+        for (var row = label.Node; row is not null; row = row.Parent)
+        {
+            if (row.ActiveTree().Find(node => node.Name == controlName)?.TryGet<Control>() is { } control) return new(control);
+        }
+
+        throw NotShown(controlName);
+    }
+
+    private PlaytestException NotShown(string what) => new($"There is no \"{what}\" on {TopName}.");
+
+    private IEnumerable<T> Built<T>() where T : class => Top?.Node.ActiveTree().Select(node => node.TryGet<T>()).OfType<T>() ?? [];
+
+    private IEnumerable<T> All<T>() where T : class
+    {
+        foreach (var feed in Built<RowFeed>()) feed.BuildAllRows();
+        if (World.IsBusy) Settle();
+        return Built<T>();
+    }
+}

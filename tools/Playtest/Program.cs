@@ -1,0 +1,26 @@
+using System.Globalization;
+using System.Text;
+using ThreeDoors.Playtest;
+
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
+(string Name, string Usage, Func<Arguments, bool> Run)[] commands =
+[
+    ("drive", "[--saves DIR] [--seed N]   play look, tap, type, wait and shot from standard input", DriveCommand.Run),
+    ("check", "[--content DIR]            load all content and report its faults", CheckCommand.Run),
+];
+
+try
+{
+    var arguments = new Arguments(args);
+    var name = arguments.Word("The command");
+    var command = Array.Find(commands, each => each.Name == name).Run ?? throw new UsageException($"Unknown command \"{name}\".");
+    return command(arguments) ? 0 : 1;
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    foreach (var (name, usage, _) in commands) Console.Error.WriteLine($"  Playtest {name} {usage}");
+    return 2;
+}
