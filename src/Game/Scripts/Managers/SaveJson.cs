@@ -12,6 +12,7 @@ public static partial class SaveJson
     private static readonly JsonSerializerOptions Options = new()
     {
         TypeInfoResolver = Records.Default.WithAddedModifier(DropProperties),
+        IncludeFields = true,
         RespectNullableAnnotations = true,
         Converters = { new MoneyConverter() },
     };
