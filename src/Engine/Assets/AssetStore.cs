@@ -70,7 +70,7 @@ public sealed class AssetStore
         if (!File.Exists(file)) return null;
 
         if (type == typeof(Template)) return templates.Read(Element.Expand(ReadXml(name), name, Theme), Path.GetFileName(path));
-        if (type == typeof(Sprite)) return new Sprite(path, file);
+        if (type == typeof(Sprite)) return new Sprite(path, () => SvgReader.Read(ReadXml(name), name));
         if (type == typeof(AudioClip)) return new AudioClip(path, file);
         if (type == typeof(string)) return File.ReadAllText(file);
 
