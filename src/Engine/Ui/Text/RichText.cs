@@ -25,6 +25,8 @@ public sealed partial class RichText
 
     public static RichText Colored(string text, string color) => new([new TextSpan(text, Color: color)]);
 
+    public static RichText Bold(string text) => new([new TextSpan(text, Bold: true)]);
+
     /// <summary>Reads bold and colour tags. A text whose tags do not pair up shows as it is written.</summary>
     public static RichText Markup(string markup)
     {

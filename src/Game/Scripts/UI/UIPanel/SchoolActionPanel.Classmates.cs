@@ -7,11 +7,8 @@ public sealed partial class SchoolActionPanel
     public static void MakeSchoolFriend()
     {
         var classmate = DrawClassmate();
-        Ask(
-            $"你成功遇到了一位名叫{classmate.name}同学，想和你交朋友！你是否打算和{classmate.GetGenderStr()}交朋友：",
-            new Choice("查看属性", () => CharacterProPanel.Introduce(classmate)),
-            new Choice(Ok, () => Befriend(classmate)),
-            new Choice(Cancel, () => TurnDown(classmate)));
+        Acquaintance.OfferFriendship(
+            classmate, $"你成功遇到了一位名叫{classmate.name}同学，想和你交朋友！你是否打算和{classmate.GetGenderStr()}交朋友：", Ok, Cancel);
     }
 
     private static FriendProperty DrawClassmate()
@@ -26,18 +23,5 @@ public sealed partial class SchoolActionPanel
             (candidate.schoolStage, candidate.schoolName) = (Player.schoolStage, Player.schoolName);
             return candidate;
         }
-    }
-
-    private static void Befriend(FriendProperty classmate)
-    {
-        Close();
-        GameManager.Instance.friendProperList.Add(classmate);
-        Tip($"恭喜你与{classmate.name}成为朋友！");
-    }
-
-    private static void TurnDown(FriendProperty classmate)
-    {
-        Close();
-        Tip($"你拒绝与{classmate.GetGenderStr()}成为朋友！");
     }
 }
