@@ -25,6 +25,9 @@ internal sealed unsafe class GameWindow : IDisposable
         // The last window's closing is the game's to answer, once: it may have to stay and report a failed save.
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
 
+        // With XInput2, a window manager that watches clicks makes a quick one, such as a touchpad's tap, arrive twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Left to itself, SDL falls back to a driver that shows nothing.
         if (OperatingSystem.IsLinux()) SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw CannotStartException.NoDisplay(SDL_GetError() ?? "");
