@@ -5,15 +5,12 @@ public sealed partial class DataCheck
     private const int LeastResearchLevels = 5;
     private const int LeastDisciplines = 8;
     private const int LeastDirections = 5;
-    private const int LeastAwardLevel = 4;
 
     /// <summary>A project starts in its year 1, and an award is only looked for after a birthday.</summary>
     private const int EarliestAwardYear = 2;
 
     /// <summary>A young adult's power without extras.</summary>
     private const int FullPower = 200;
-
-    private static readonly string[] AwardDisciplines = ["物理学", "材料科学与工程", "神经科学", "计算机科学"];
 
     private void CheckResearch()
     {
@@ -22,7 +19,7 @@ public sealed partial class DataCheck
         if (data.LoadAll(Folder, DataJson.Default.SO_Research) is not { } disciplines) return;
 
         RequireCount(LeastDisciplines, disciplines.Count, Folder, "disciplines");
-        foreach (var name in AwardDisciplines)
+        foreach (var name in Awards.Disciplines)
             data.Require(disciplines.Any(asset => asset.Record.scienceName == name), Folder, $"An award needs {name}.");
         RequireOwnNames(disciplines, nameof(SO_Research.scienceName), discipline => [discipline.scienceName]);
         RequireOwnNames(disciplines, nameof(SO_Research.destinationNames), discipline => discipline.destinationNames);
@@ -58,10 +55,10 @@ public sealed partial class DataCheck
         if (levels is null) return;
 
         asset.Require(numbers.All(level => level >= 1 && level <= levels.Count), Field, $"hold levels from 1 to {levels.Count}");
-        if (AwardDisciplines.Contains(asset.Record.scienceName))
-            asset.Require(numbers.Any(WinsAward), Field, $"hold a level of {LeastAwardLevel} or more whose award can come");
+        if (Awards.Disciplines.Contains(asset.Record.scienceName))
+            asset.Require(numbers.Any(WinsAward), Field, $"hold a level of {Awards.LowestResearchLevel} or more whose award can come");
 
         bool WinsAward(int level) =>
-            level >= LeastAwardLevel && level <= levels.Count && (int)(levels[level - 1].difficultyRate * 100) >= EarliestAwardYear;
+            level >= Awards.LowestResearchLevel && level <= levels.Count && Awards.AwardYear(levels[level - 1]) >= EarliestAwardYear;
     }
 }

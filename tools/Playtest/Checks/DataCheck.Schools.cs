@@ -4,19 +4,11 @@ public sealed partial class DataCheck
 {
     private const int LeastSchools = 6;
 
-    /// <summary>The score from which the main screen holds the year back until the player has entered the stage.</summary>
-    private static readonly Dictionary<SchoolStage, int> GateScores = new()
-    {
-        [SchoolStage.Primary] = 25,
-        [SchoolStage.Jnior] = 50,
-        [SchoolStage.Senior] = 400,
-    };
-
     private void CheckSchools()
     {
         // No exam comes before kindergarten.
         int? bestScore = 0;
-        for (var stage = SchoolStage.Kindergarten; stage <= SchoolStage.Doctoral; stage++)
+        foreach (var stage in Schooling.Stages)
         {
             var asset = data.Load($"SO/School/{stage}", DataJson.Default.SO_SchoolConfig);
             if (asset is not null)
@@ -53,7 +45,7 @@ public sealed partial class DataCheck
     {
         const string Field = nameof(SO_SchoolConfig.schoolNeedScore);
         var scores = asset.Record.schoolNeedScore;
-        if (GateScores.TryGetValue(stage, out var gate))
+        if (SchoolGate.All.FirstOrDefault(each => each.Stage == stage) is { Score: var gate })
             asset.Require(scores.Any(score => score <= gate), Field, $"start at {gate} or less, or the gate traps the player");
         if (bestScore is { } best)
             asset.Require(scores.All(score => score <= best), Field, $"stay within {best}, the best score a player can bring");

@@ -1,3 +1,5 @@
+using static ThreeDoors.Game.DiceStoryPanel;
+
 namespace ThreeDoors.Playtest;
 
 // What the stories of a life must add up to.
@@ -10,7 +12,7 @@ public static partial class StoryCheck
     private const int FirstPartnerYear = 20;
     private const int LastParentYear = 25;
 
-    private sealed record Book(int Life, string Folder, string? Power, (string Word, int Value)[] HighestStart)
+    private sealed record Book(int Life, string Folder, DiceStoryType Power)
     {
         public ContentFault Fault(string message) => new(Folder, 1, message);
     }
@@ -19,9 +21,9 @@ public static partial class StoryCheck
 
     private static readonly Book[] Books =
     [
-        new(1, "Text/FirstLife", null, []),
-        new(2, "Text/SecondLife", ReadMind, [(EffectWords.EQ, 220), (EffectWords.IQ, 190), (EffectWords.Talent, 180)]),
-        new(3, "Text/ThirdLife", TimeStop, [(EffectWords.EQ, 140), (EffectWords.IQ, 140), (EffectWords.Talent, 200)]),
+        new(Lives.Genius, "Text/FirstLife", DiceStoryType.Default),
+        new(Lives.MindReader, "Text/SecondLife", DiceStoryType.ReadMind),
+        new(Lives.TimeStopper, "Text/ThirdLife", DiceStoryType.TimeStop),
     ];
 
     /// <summary>The faults of whole lives. A story that <see cref="Run"/> finds fault with is left out.</summary>
@@ -49,16 +51,15 @@ public static partial class StoryCheck
 
     private static IEnumerable<ContentFault> DiceFaults(Book book, List<Chapter> chapters)
     {
-        if (book.Power is not { } power) yield break;
+        if (book.Power == DiceStoryType.Default) yield break;
 
         var dice = chapters.FindAll(chapter => chapter.Story is { IsDice: true, Audience: Audience.Everyone });
         if (dice.Count < MinDiceYears) yield return book.Fault($"dice stories in {dice.Count} years, fewer than {MinDiceYears}");
 
         var withPower = dice.Count(chapter => chapter.Events.SelectMany(ev => ev.Choices).Any(choice =>
-            choice.HasCheck && choice.Text.Contains(power, StringComparison.Ordinal)
-            && chapter.Events[choice.Key - 1].EnergyCost > 0));
+            choice.HasCheck && choice.Power == book.Power && chapter.Events[choice.Key - 1].EnergyCost > 0));
         if (dice.Count > 0 && withPower * 2 <= dice.Count)
-            yield return book.Fault($"only {withPower} of {dice.Count} dice stories have a {power} choice that costs energy");
+            yield return book.Fault($"only {withPower} of {dice.Count} dice stories have a {book.Power} choice that costs energy");
     }
 
     private static IEnumerable<ContentFault> PartnerFaults(Book book, List<Chapter> chapters)
@@ -80,11 +81,17 @@ public static partial class StoryCheck
 
     private static IEnumerable<ContentFault> AttributeFaults(Book book, List<Chapter> chapters)
     {
-        foreach (var (word, start) in book.HighestStart)
+        // The genius is meant to reach the cap.
+        if (book.Life == Lives.Genius) yield break;
+
+        var config = new GameConfig();
+        var born = config.playerInitProperties[book.Life - 1];
+        foreach (var (word, usual) in new[] { (EffectWords.EQ, born.eQ), (EffectWords.IQ, born.iQ), (EffectWords.Talent, born.talent) })
         {
+            var start = usual + GameManager.BirthLuck;
             var gain = chapters.GroupBy(chapter => chapter.Story.Draw)
                 .Sum(variants => variants.Max(chapter => BestGain(chapter.Events, chapter.Events[0], word)));
-            if (start + gain >= new GameConfig().propertyMax)
+            if (start + gain >= config.propertyMax)
                 yield return book.Fault($"the best picks add {gain} to a starting {word} of {start}, which reaches the cap");
         }
     }

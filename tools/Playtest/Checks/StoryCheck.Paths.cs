@@ -1,11 +1,11 @@
+using static ThreeDoors.Game.DiceStoryPanel;
+
 namespace ThreeDoors.Playtest;
 
 // Every way through a story: with any check failed, and with the energy gone at any point.
 public static partial class StoryCheck
 {
     private const int BestRoll = 18;
-    private const string ReadMind = "读心";
-    private const string TimeStop = "时停";
 
     private static SkillProperty BestSkill => new GameConfig().skillProperties[^1];
 
@@ -41,9 +41,7 @@ public static partial class StoryCheck
         if (energy is not ([] or [{ propertyValue: < 0 }])) return $"{choice.Text} shows a price in energy that is not its cost";
         if (outcome.EnergyCost > BestSkill.energyMax) return $"nobody has the energy for {choice.Text}";
 
-        var usesPower = choice.Text.Contains(ReadMind, StringComparison.Ordinal)
-            || choice.Text.Contains(TimeStop, StringComparison.Ordinal);
-        var bestTotal = BestRoll + (usesPower ? BestSkill.addDices : 0);
+        var bestTotal = BestRoll + (choice.Power == DiceStoryType.Default ? 0 : BestSkill.addDices);
         return choice.Points > bestTotal ? $"nobody can pass the check of {choice.Text}" : null;
     }
 

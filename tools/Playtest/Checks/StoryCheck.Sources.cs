@@ -9,7 +9,6 @@ public static partial class StoryCheck
     private const string TextFolder = "Text";
     private const int EveryLife = 0;
     private const int OldestAge = 150;
-    private const int OvertimeYear = 24;
 
     private enum Audience
     {
@@ -25,19 +24,6 @@ public static partial class StoryCheck
 
         public ContentFault Fault(int line, string message) => new(File, line, message);
     }
-
-    /// <summary>The paths that the year step reads, each followed by the year.</summary>
-    private static readonly (string Path, int Life, bool IsDice, Audience Audience)[] Shelves =
-    [
-        ("Text/FirstLife/", 1, false, Audience.Everyone),
-        ("Text/FirstLife/Mate/", 1, false, Audience.WithPartner),
-        ("Text/SecondLife/MyEvent/", 2, false, Audience.Everyone),
-        ("Text/SecondLife/DiceEvent/", 2, true, Audience.Everyone),
-        ("Text/SecondLife/DiceEvent/Mate", 2, true, Audience.WithPartner),
-        ("Text/ThirdLife/MyEvent/", 3, false, Audience.Everyone),
-        ("Text/ThirdLife/DiceEvent/", 3, true, Audience.Everyone),
-        ("Text/ThirdLife/DiceEvent/Mate", 3, true, Audience.WithPartner),
-    ];
 
     [GeneratedRegex(@"^(?<shelf>[^0-9]+)(?<year>[1-9][0-9]{0,2})\.txt$")]
     private static partial Regex StoryPath { get; }
@@ -62,17 +48,17 @@ public static partial class StoryCheck
     private static Story? Resource(string contentFolder, string file)
     {
         var parts = StoryPath.Match(file).Groups;
-        var shelf = Array.Find(Shelves, shelf => shelf.Path == parts["shelf"].Value);
-        if (shelf.Path == null) return null;
+        if (StoryShelf.All.FirstOrDefault(each => each.Prefix == parts["shelf"].Value) is not { } shelf) return null;
 
         var year = int.Parse(parts["year"].Value, CultureInfo.InvariantCulture);
-        return new(file, File.ReadAllText(Path.Combine(contentFolder, file)), shelf.IsDice, shelf.Life, year, shelf.Audience, file);
+        var audience = shelf.NeedsPartner ? Audience.WithPartner : Audience.Everyone;
+        return new(file, File.ReadAllText(Path.Combine(contentFolder, file)), shelf.IsDice, shelf.Life, year, audience, file);
     }
 
     private static IEnumerable<Story> BuiltIns() =>
     [
         .. Enumerable.Range(1, OldestAge).SelectMany(BuiltInsOf),
-        .. Enum.GetValues<SchoolStage>().SelectMany(stage => Variants($"Exam({stage})", [BuiltInStories.Exam(stage)], isDice: true)),
+        .. Schooling.Stages.SelectMany(stage => Variants($"Exam({stage})", [BuiltInStories.Exam(stage)], isDice: true)),
         .. Variants(nameof(BuiltInStories.SubjectChoice), [BuiltInStories.SubjectChoice]),
         .. Variants(nameof(BuiltInStories.DoctoralGraduation), [BuiltInStories.DoctoralGraduation]),
         .. Variants(nameof(BuiltInStories.ForestBeggar), [BuiltInStories.ForestBeggar]),
@@ -81,11 +67,12 @@ public static partial class StoryCheck
     private static IEnumerable<Story> BuiltInsOf(int year)
     {
         var firstLife = Enum.GetValues<Gender>().SelectMany(gender => BuiltInStories.FirstLife(year, gender)).Distinct();
+        var audience = year == StoryManager.OvertimeYear ? Audience.Some : Audience.Everyone;
         return
         [
             .. Variants($"Childhood({year})", BuiltInStories.Childhood(year), false, EveryLife, year, Audience.Everyone),
-            .. Variants($"FirstLife({year})", firstLife, false, 1, year, year == OvertimeYear ? Audience.Some : Audience.Everyone),
-            .. Variants($"FirstLifeDice({year})", [BuiltInStories.FirstLifeDice(year)], true, 1, year, Audience.Everyone),
+            .. Variants($"FirstLife({year})", firstLife, false, Lives.Genius, year, audience),
+            .. Variants($"FirstLifeDice({year})", [BuiltInStories.FirstLifeDice(year)], true, Lives.Genius, year, Audience.Everyone),
         ];
     }
 

@@ -22,6 +22,8 @@ public static partial class StoryCheck
     {
         public bool HasCheck => Points > 0;
 
+        public DiceStoryPanel.DiceStoryType Power => DiceStoryPanel.TypeOf(Text);
+
         public bool Ends => Key == MyEvent.EndOfGroup;
     }
 

@@ -2,6 +2,9 @@ namespace ThreeDoors.Game;
 
 public sealed partial class GameManager
 {
+    /// <summary>How far a newborn's attributes can lie from those of the life slot, either way.</summary>
+    public const int BirthLuck = 20;
+
     private const int BirthEmotion = 200;
     private const int BirthPower = 200;
     private const int FatherAge = 30;
@@ -96,7 +99,7 @@ public sealed partial class GameManager
 
     private PlayerProperty CreatePlayer()
     {
-        var born = Scatter(Config.playerInitProperties.ElementAtOrDefault(lifeIndex - 1), -20, 20);
+        var born = Scatter(Config.playerInitProperties.ElementAtOrDefault(lifeIndex - 1), -BirthLuck, BirthLuck);
         var stranger = RandomFriend(0, 0);
         var isNamed = playerName.Length > 0;
         return new PlayerProperty(

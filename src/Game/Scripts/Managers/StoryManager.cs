@@ -3,9 +3,11 @@ namespace ThreeDoors.Game;
 /// <summary>The stories of the current run, the place reached in them, and the choice of the built-in ones.</summary>
 public sealed class StoryManager : SingleClass<StoryManager>
 {
+    /// <summary>The genius's story of this year needs a job.</summary>
+    public const int OvertimeYear = 24;
+
     private const int BirthYear = 1;
     private const int GamesYear = 10;
-    private const int OvertimeYear = 24;
 
     // A run shows every ordinary group of events, then every dice group.
     public readonly List<List<MyEvent>> currentMyEventsList = [];
