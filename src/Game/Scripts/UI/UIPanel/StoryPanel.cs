@@ -40,16 +40,18 @@ public sealed partial class StoryPanel : BasePanel
 
     public void ClosePanel() => Close();
 
+    public override void WhenStart()
+    {
+        base.WhenStart();
+        if (hasEvent) return;
+
+        // Only now is the panel sure to be the top one: earlier it is not on the stack, and later a tip may lie on it.
+        ClosePanel();
+        EndRun();
+    }
+
     protected override void WhenFirstFrame()
     {
-        if (!hasEvent)
-        {
-            // Only now is the panel on the stack, so only now can it take itself off.
-            ClosePanel();
-            EndRun();
-            return;
-        }
-
         SaveManager.Instance.SavePartData();
         GameManager.Instance.IsSavingGame = false;
     }
