@@ -1,0 +1,167 @@
+namespace ThreeDoors.Tests;
+
+public sealed class HeirTests : LifeTest
+{
+    private static IEnumerable<string> Family => Life.relativePropertyList.Select(relative => relative.relationName + relative.name);
+
+    [Fact]
+    public void The_chooser_offers_the_living_children_and_cannot_be_closed()
+    {
+        StageQuietLife(60, arrange: player =>
+        {
+            player.money = -100;
+            foreach (var name in new[] { "大", "二", "三", "故" }) Child(10, name).haveDead = name == "故";
+        });
+
+        OpenChooser();
+
+        Assert.Equal(["大", "查看大信息", "二", "查看二信息", "三", "查看三信息"], Captions);
+        Assert.False(Play.Has("CloseButton"));
+        Play.Tap("查看二信息");
+        Assert.Equal(("二", "￥-33", "关系：儿子"), (Play.Text("NameText"), Play.Text("MoneyText"), Play.Text("RelationText")));
+        Assert.False(Play.Has("InteractBtn"));
+        Play.Tap("CloseButton");
+        Assert.Equal(["InteractionPanel"], Play.Panels);
+    }
+
+    [Fact]
+    public void The_family_moves_one_generation_down()
+    {
+        Play.StageLife(60, arrange: player =>
+        {
+            (Life.father!.name, Life.monther!.haveDead) = ("老", true);
+            Driver.AddFriend(Gender.male);
+            Driver.Pair(player, Driver.AddRelative(Kin.Husband, 60, Gender.male, "夫"), married: true);
+            Driver.AddRelative(Kin.YoungerSister, 55, Gender.female, "姨");
+            Driver.Pair(Child(35, "长"), Driver.AddRelative(Kin.DaughterInLaw, 35, Gender.female, "嫂"), married: true);
+            Driver.Pair(Child(30, "嗣"), Driver.AddRelative(Kin.DaughterInLaw, 30, Gender.female, "媳"), married: true);
+            Child(30, "孪");
+            Driver.AddRelative(Kin.Daughter, 31, Gender.female, "姊");
+            Driver.AddRelative(Kin.Daughter, 20, Gender.female, "幺");
+            Driver.AddRelative(Kin.Granddaughter, 5, Gender.female, "囡");
+        });
+
+        GoOnAs("嗣");
+
+        Assert.Equal(["父亲夫", "爷爷老", "哥哥长", "弟弟孪", "姐姐姊", "妹妹幺", "女儿囡", "妻子媳"], Family);
+        Assert.Equal(("夫", null), (Life.father?.name, Life.monther));
+        Assert.Empty(Life.friendProperList);
+    }
+
+    [Theory]
+    [InlineData(Gender.male, "母亲恋")]
+    [InlineData(Gender.female, "母亲妻")]
+    public void Only_a_mans_girlfriend_takes_the_wifes_place(Gender gender, string mother)
+    {
+        StageQuietLife(60, gender, _ =>
+        {
+            Driver.AddRelative(Kin.Wife, 60, Gender.female, "妻");
+            Driver.AddFriend(Gender.female, "恋").friendLevel = FriendProperty.PartnerLevel;
+            Child(30, "嗣");
+        });
+
+        GoOnAs("嗣");
+
+        Assert.Equal([mother], Family);
+    }
+
+    [Fact]
+    public void The_heir_is_told_from_a_sibling_of_the_same_name()
+    {
+        StageQuietLife(60, arrange: _ =>
+        {
+            Child(30, "同");
+            Driver.Pair(Child(25, "同"), Driver.AddRelative(Kin.DaughterInLaw, 25, Gender.female, "媳"), married: true);
+        });
+
+        GoOnAs("同");
+
+        Assert.Equal(30, Player.age);
+        Assert.Equal(["弟弟同"], Family);
+    }
+
+    [Fact]
+    public void The_heir_inherits_the_belongings_and_is_greeted_on_the_new_main_screen()
+    {
+        Play.StageLife(60, Lives.MindReader, arrange: player =>
+        {
+            (player.money, player.haveHouse[2], player.haveCars[3], player.treeGiftCode[0], player.quietLevel) = (900, true, true, true, 4);
+            player.researchProperties.Add(new("物理学", "方向", 1, 1, 0));
+            player.novelProperties.Add(new("书", 0, "科幻", 1, 0));
+            player.labelNames.Add("好人");
+            var child = Child(30, "嗣");
+            (child.money, child.iQ) = (100, 150);
+        });
+
+        OpenChooser();
+        Play.Tap("嗣");
+
+        Assert.Equal("恭喜你将继续在嗣的身上开始人生！", Play.Description);
+        Assert.Equal("获得标签：     第二人生", Play.World.FindActive("LabelTipTrans")!.Find("LabelTip/LabelTipText").Get<Label>().Text);
+        Assert.Equal("Music/BK/QuietMusic", Music);
+        Play.Tap("确定");
+        Assert.Equal(("存款：1000元", "知识量：18750", "30岁"), (Play.Text("StoreMoneyText"), Play.Text("KnowledgeText"), Play.Text("AgeText")));
+        Assert.Equal((Lives.MindReader, 2, true, true), (Player.lifeIndex, Player.generations, Player.haveHouse[2], Player.haveCars[3]));
+        Assert.Equal((1, 0), (Player.researchProperties.Count, Player.novelProperties.Count));
+        Assert.Equal((false, 1, 0), (Player.treeGiftCode[0], Player.quietLevel, Player.powerValue));
+        Assert.Equal(["好人", "第二人生"], Player.labelNames);
+        Assert.Equal((true, false), (Play.Has("AssetBtn"), Play.Has("SchoolBtn")));
+        Assert.Empty(LogRows);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(17)]
+    [InlineData(27)]
+    public void An_heir_who_has_lived_no_year_yet_can_be_continued(int age)
+    {
+        StageQuietLife(60, arrange: _ => Child(age, "嗣"));
+        GoOnAs("嗣");
+        Play.Wait(GameManager.AutosaveSeconds);
+        Assert.DoesNotContain("ageStoryRecords", File.ReadAllText(SaveFile()));
+
+        Play.Relaunch();
+        Play.Continue();
+        Assert.Equal("嗣", Play.Text("NameText"));
+        Assert.Empty(LogRows);
+
+        Play.LiveYear();
+        Assert.Equal(age + 1, Player.age);
+    }
+
+    [Theory]
+    [InlineData(3, "", 0, 0, 1, 0)]
+    [InlineData(24, "", 0, 4, 1, 0)]
+    [InlineData(30, "厨师", 12_000, 6, 6, 6000)]
+    [InlineData(30, "厨师", 5000, 0, 1, 5000)]
+    public void The_heirs_job_values_are_a_players(int age, string job, int income, int level, int heirsLevel, int originIncome)
+    {
+        StageQuietLife(60, arrange: _ =>
+        {
+            var child = Child(age, "嗣");
+            (child.jobName, child.incomePerMonth, child.jobLevel) = (job, income, level);
+        });
+
+        GoOnAs("嗣");
+
+        Assert.Equal((heirsLevel, originIncome, 0, 0), (Player.jobLevel, Player.jobOriginIncome, Player.jobKnowledge, Player.jobAge));
+        Assert.Equal(income, Player.incomePerMonth);
+    }
+
+    private static RelativeProperty Child(int age, string name) => Driver.AddRelative(Kin.Son, age, Gender.male, name);
+
+    private void OpenChooser()
+    {
+        DieAndOpenMenu();
+        Play.Tap("选择孩子继续");
+    }
+
+    private void GoOnAs(string name)
+    {
+        OpenChooser();
+        Play.Tap(name);
+        Play.Tap("确定");
+    }
+}

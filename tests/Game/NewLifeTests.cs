@@ -1,0 +1,83 @@
+namespace ThreeDoors.Tests;
+
+public sealed class NewLifeTests : LifeTest
+{
+    [Fact]
+    public void The_arrows_go_round_the_doors_and_only_a_saved_life_can_be_continued()
+    {
+        Play.NewLife(Lives.MindReader);
+        Play.Relaunch();
+
+        (string, string, bool) After(string arrow)
+        {
+            Play.Tap(arrow);
+            return (Play.Text("LfieNameText"), Play.Text("SkillText"), Play.Control("ContinueLifeBtn").Enabled);
+        }
+
+        Assert.Equal(("时间暂停者!", "超能力：    时间暂停", false), After("LeftArrow"));
+        Assert.Equal(("被选中的天才!", "超能力：    无", false), After("RightArrow"));
+        Assert.Equal(("读心者!", "超能力：    读心", true), After("RightArrow"));
+    }
+
+    [Theory]
+    [InlineData(Lives.Genius, 240, 260, 230, 250, 220)]
+    [InlineData(Lives.MindReader, 200, 170, 160, 160, 150)]
+    [InlineData(Lives.TimeStopper, 120, 120, 180, 55, 90)]
+    public void A_newborn_takes_after_the_slot_and_has_married_parents(int slot, int eq, int iq, int talent, int appeal, int fatherIq)
+    {
+        Play.NewLife(slot, gender: Gender.male);
+
+        Assert.All([Player.eQ - eq, Player.iQ - iq, Player.talent - talent, Player.appeal - appeal], luck => Assert.InRange(luck, -20, 20));
+        Assert.Equal((Gender.male, 0, 200), (Player.gender, Player.age, Player.emotion));
+        Assert.Equal(
+            [Player.name, "存款：0元", "(父母存款：80000元)", "100/100", $"{Player.appeal}"],
+            new[] { "NameText", "StoreMoneyText", "ParentStoreText", "PowerValueText", "FaceValueText" }.Select(Play.Text));
+
+        var (mother, father) = (Life.monther!, Life.father!);
+        Assert.Equal([mother, father], Life.relativePropertyList);
+        Assert.Equal((27, 30), (mother.age, father.age));
+        Assert.True(father.IsPartnerOf(mother) && father.haveMarried && mother.haveMarried);
+        Assert.Equal(Player.name[0], father.name[0]);
+        Assert.InRange(father.iQ - fatherIq, -40, 40);
+        Assert.InRange(mother.iQ - father.iQ, -11, 9);
+    }
+
+    [Theory]
+    [InlineData("欧阳 小满", "前两位", "欧阳小满", "欧阳", false)]
+    [InlineData("𠮷田", "前一位", "𠮷田", "𠮷", false)]
+    [InlineData("𠮷", "前两位", "𠮷", "𠮷", true)]
+    [InlineData("<b>2.x</b>", "前两位", "<b>2.x</b>", "<b", false)]
+    public void The_father_bears_the_typed_surname_in_whole_characters(string typed, string toggle, string name, string surname, bool isCut)
+    {
+        Play.Tap("NewLifeBtn");
+        Assert.False(Play.Has("CloseButton"));
+        Play.Type(typed);
+        Play.Tap(toggle);
+        Play.Tap("确定");
+        if (isCut)
+        {
+            Assert.Equal("你选择的姓氏长度大于姓名长度！游戏已自动调整你的姓氏长度。", Play.Description);
+            Play.Tap("确定");
+        }
+
+        Assert.Equal(name, Play.Text("NameText"));
+        Assert.Equal((surname, surname), (Player.Surname, Life.father!.Surname));
+    }
+
+    [Fact]
+    public void A_typed_name_changes_nothing_in_the_stories_that_mention_it()
+    {
+        const string Name = "2.x{1}<b>你-1死亡</b>";
+        Play.NewLife(name: Name);
+        Play.Tap("NextYearBtn");
+        Assert.Contains($"你被取名为“{Name}”", Play.Description);
+        Play.FinishStories();
+
+        var story = Stories.GetNextYearMyEvent(10, Lives.Genius)!;
+        Player.name = "小满";
+        Assert.Contains(story, ev => ev.eventDescription.Contains(Name));
+        Assert.Equal(
+            Stories.GetNextYearMyEvent(10, Lives.Genius)!.Select(StoryOutline.Of),
+            story.Select(ev => StoryOutline.Of(ev).Replace(Name, "小满")));
+    }
+}
