@@ -26,4 +26,11 @@ public abstract class GameTest : IDisposable
 
     /// <summary>Asserts what lies on the main screen, from the bottom to the top.</summary>
     protected void AssertOverMainScreen(params string[] panels) => Assert.Equal(["GamePanel", .. panels], Play.Panels);
+
+    /// <summary>Asserts what the tip on top says, and confirms it.</summary>
+    protected void Dismiss(string tip)
+    {
+        Assert.Equal(tip, Play.Description);
+        Play.Tap(Screens.Ok);
+    }
 }
