@@ -13,7 +13,7 @@ public enum AssetType
 public sealed partial class AssetPanel : BasePanel
 {
     /// <summary>The "W" in which homes, cars and research are priced.</summary>
-    private const int YuanPerW = 10_000;
+    public const int YuanPerW = 10_000;
 
     public Node Content = null!;
     public AssetType assetType;

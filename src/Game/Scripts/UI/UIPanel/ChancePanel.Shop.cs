@@ -54,7 +54,7 @@ public sealed partial class ChancePanel
     private static void BuyWare(int i)
     {
         var ware = Wares[i];
-        if (!HavePurchaseTimes(i) || !Player.AddMoney(-ware.PriceInW * 10_000)) return;
+        if (!HavePurchaseTimes(i) || !Player.AddMoney(-ware.PriceInW * AssetPanel.YuanPerW)) return;
 
         Close();
         Player.ItemPurchaseTimes[i]++;
