@@ -25,8 +25,12 @@ public sealed class SaveManager : SingleClass<SaveManager>
 
     public void SaveAllData() => Save([new(Key(LogKey), Game.ageStoryRecords, SaveJson.Log), .. People()]);
 
-    /// <summary>Everything but the story log.</summary>
-    public void SavePartData() => Save(People());
+    /// <summary>Everything but the story log. After a failure the log goes too: the file's may be stale, or an earlier life's.</summary>
+    public void SavePartData()
+    {
+        if (IsFailing) SaveAllData();
+        else Save(People());
+    }
 
     /// <summary>Replaces the life in memory by the slot's. A file that cannot be played gets a tip and changes nothing.</summary>
     public bool LoadAllData()
