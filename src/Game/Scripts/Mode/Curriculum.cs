@@ -22,6 +22,8 @@ public static class Curriculum
     private static readonly Subject[] HistoryStream = [.. Core, Heavy("历史"), Light("政治"), Light("地理")];
     private static readonly Subject[] BeforeStreams = [.. PhysicsStream, Light("政治"), Light("历史"), Light("地理")];
 
+    public static string Stream(bool isScience) => isScience ? "物理" : "历史";
+
     public static string Grade(SchoolStage stage, int studyYears) =>
         Grades.GetValueOrDefault(stage)?.ElementAtOrDefault(studyYears) ?? "显示异常！";
 

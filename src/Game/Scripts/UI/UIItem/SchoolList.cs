@@ -33,8 +33,6 @@ public sealed class SchoolList : BaseUIItem
         else Enrol();
     }
 
-    private static string Stream(bool isScience) => isScience ? "物理" : "历史";
-
     private static void GoToClass() => Open<SchoolActionPanel>();
 
     /// <summary>Parents who can afford the fee pay it together and share what is left.</summary>
@@ -54,7 +52,7 @@ public sealed class SchoolList : BaseUIItem
     {
         Image("BookIcon").Tint = isScienceMajor ? Rgba.Blue : Rgba.Green;
         Label("ScoreCaption").Text = "所属科目";
-        Label("ScoreText").Text = Stream(isScienceMajor);
+        Label("ScoreText").Text = Curriculum.Stream(isScienceMajor);
         Label("UnitText").Text = "";
         Label("SchoolName").Text = maiorName;
         Label("ConsumeText").Text = "选择";
@@ -73,7 +71,7 @@ public sealed class SchoolList : BaseUIItem
     {
         if (isScienceMajor != Player.isScienceSubj)
         {
-            Tip($"你高中选择的是{Stream(Player.isScienceSubj)}类科目，不可选择该专业！");
+            Tip($"你高中选择的是{Curriculum.Stream(Player.isScienceSubj)}类科目，不可选择该专业！");
             return;
         }
 

@@ -6,9 +6,8 @@ public sealed partial class SchoolActionPanel : BasePanel
     /// <summary>The ability factor of a player at the attribute cap.</summary>
     private const float BestStudyRate = 1.5f;
 
-    /// <summary>How many ordinary studies an intensive one is worth, in knowledge units and in lost mood.</summary>
+    // How many ordinary studies an intensive one is worth, in knowledge and in lost mood.
     private const double HardStudyUnits = 7.5;
-
     private const int HardStudyStrain = 7;
 
     public Node Content = null!;

@@ -17,7 +17,7 @@ public sealed class SchoolPanel : BasePanel
         Content.DestroyChildren();
         Label("TitleText").Text = "请选择专业：";
         Label("YourScoreText").Text = "";
-        Label("HintText").Text = "专业只能选一次，要和高中的科目对得上。";
+        Label("HintText").Text = $"专业只能选一次，要和高中的科目对得上。\n你高中选的是{Curriculum.Stream(Player.isScienceSubj)}类。";
         Button("CloseButton").Node.Active = false;
         foreach (var major in GameManager.Instance.sO_MajorAndJobs)
         {

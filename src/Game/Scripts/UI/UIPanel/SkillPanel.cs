@@ -48,6 +48,7 @@ public sealed partial class SkillPanel : BasePanel
         Label("PracticeCost").Text = $"{PracticePower}体力";
         Label("SearchCost").Text = $"{SearchPower}体力 + {SearchEnergy}能量";
         Button("GetSpecialJobBtn").Node.Active = Player.age >= WorkingAge;
+        Node.Find("TooYoungNote").Active = Player.age < WorkingAge;
 
         World.Log.Note($"{Player.lifeIndex}");
         Label("SkillText").Text = Player.lifeIndex == Lives.TimeStopper ? "时停" : "读心";
