@@ -14,4 +14,6 @@ playtest() { dotnet artifacts/bin/Playtest/release/Playtest.dll "$@"; }
 dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 dotnet build --configuration Release --verbosity quiet --nologo
 playtest check
+rm -rf artifacts/gallery
+playtest gallery artifacts/gallery
 dotnet test --configuration Release --no-build --nologo

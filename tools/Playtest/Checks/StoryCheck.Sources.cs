@@ -10,7 +10,7 @@ public static partial class StoryCheck
     private const int EveryLife = 0;
     private const int OldestAge = 150;
 
-    private enum Audience
+    internal enum Audience
     {
         Everyone,
         WithPartner,
@@ -18,7 +18,7 @@ public static partial class StoryCheck
     }
 
     /// <param name="Draw">Shared by the variants of a story, of which a player meets one.</param>
-    private sealed record Story(string File, string Text, bool IsDice, int Life, int Year, Audience Audience, string Draw)
+    internal sealed record Story(string File, string Text, bool IsDice, int Life, int Year, Audience Audience, string Draw)
     {
         public bool IsResource => File.StartsWith(TextFolder + "/", StringComparison.Ordinal);
 
@@ -28,7 +28,7 @@ public static partial class StoryCheck
     [GeneratedRegex(@"^(?<shelf>[^0-9]+)(?<year>[1-9][0-9]{0,2})\.txt$")]
     private static partial Regex StoryPath { get; }
 
-    private static IEnumerable<Story> AllStories(string contentFolder) =>
+    internal static IEnumerable<Story> AllStories(string contentFolder) =>
         BuiltIns().Concat(TextFiles(contentFolder).Select(file => Resource(contentFolder, file)).OfType<Story>());
 
     private static IEnumerable<ContentFault> StrayFiles(string contentFolder) =>

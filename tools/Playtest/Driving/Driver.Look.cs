@@ -83,14 +83,20 @@ public sealed partial class Driver
         throw NotShown(controlName);
     }
 
+    /// <summary>A long list builds its rows only as they are scrolled to; this builds the rest.</summary>
+    public void BuildAllRows()
+    {
+        foreach (var feed in Built<RowFeed>()) feed.BuildAllRows();
+        if (World.IsBusy) Settle();
+    }
+
     private PlaytestException NotShown(string what) => new($"There is no \"{what}\" on {TopName}.");
 
     private IEnumerable<T> Built<T>() where T : class => Top?.Node.ActiveTree().Select(node => node.TryGet<T>()).OfType<T>() ?? [];
 
     private IEnumerable<T> All<T>() where T : class
     {
-        foreach (var feed in Built<RowFeed>()) feed.BuildAllRows();
-        if (World.IsBusy) Settle();
+        BuildAllRows();
         return Built<T>();
     }
 }

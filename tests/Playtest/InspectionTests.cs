@@ -1,0 +1,57 @@
+namespace ThreeDoors.Tests;
+
+public sealed class InspectionTests : IDisposable
+{
+    private const string Line = "一行很长很长很长的字";
+
+    private readonly TempFolder content = new();
+
+    [Theory]
+    [InlineData($"<Text name='A' text='{Line}' width='60' height='30' />", "overflows its box")]
+    [InlineData($"<Row name='R' width='100'><Text name='A' text='{Line}' width='300' /></Row>", "is pushed outside Probe/R")]
+    [InlineData("<Box height='950' /><Text name='A' text='字' />", "is pushed outside Probe")]
+    [InlineData("<Text name='A' text='字' margin='0 0 0 -10' />", "is pushed outside the canvas")]
+    [InlineData("<Scroll height='9'><Text name='A' text='字' /></Scroll>", "too low to show a line")]
+    [InlineData($"<Box><Text name='B' text='{Line}' /><Text name='A' text='字' /></Box>", "overlaps Probe/0/B")]
+    [InlineData("<Text name='A' text='字&#x10FFFD;' />", "(U+10FFFD)")]
+    [InlineData("<Text name='A' text='&lt;color=red>字' />", "shows the raw markup <color=red>")]
+    public void A_text_that_cannot_be_read_is_reported_with_its_node(string layout, string fault)
+    {
+        var found = Assert.Single(Inspect(layout));
+        Assert.Contains("/A \"", found);
+        Assert.Contains(fault, found);
+    }
+
+    [Fact]
+    public void Scrolled_text_shared_boxes_and_typed_tags_are_no_faults() => Assert.Empty(Inspect("""
+        <Scroll height='40'><Column><Text text='上' /><Text text='下' /><Box height='2000' /><Text text='底' /></Column></Scroll>
+        <Box><Text text='左' /><Text text='右' textAlign='end' /></Box>
+        <Text text='小说&lt;b>' />
+        """));
+
+    [Fact]
+    public void A_character_without_a_glyph_is_found_in_stories_and_data_that_no_picture_shows()
+    {
+        Write("Text/FirstLife/99.txt", "Id:1 字\U0010FFFD");
+        Write("SO/Jobs/job.json", "{ \"jobName\": \"\U0010FFFD\" }");
+        Assert.Equal(["Text/FirstLife/99.txt", "SO/Jobs/job.json"], Glyphs.Faults(content.Path).Select(fault => fault.Split(':')[0]));
+    }
+
+    public void Dispose() => content.Dispose();
+
+    private List<string> Inspect(string layout)
+    {
+        Write("UI/Theme.xml", "<Theme><Color name='backdrop' value='#000000' /></Theme>");
+        Write("Probe.xml", $"<Column>{layout}</Column>");
+        var probe = GameEntry.OpenAssets(content.Path).Require<Template>("Probe");
+        using var play = new Driver(Path.Combine(content.Path, "saves"));
+        return Inspection.Faults(probe.Create(), typed: ["<b>"]);
+    }
+
+    private void Write(string file, string text)
+    {
+        var path = Path.Combine(content.Path, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}
