@@ -101,7 +101,7 @@ public sealed class RelativeProperty : CharacterProperty
 
     public override PersonalStory LoadMateStory(bool isPlaying)
     {
-        GameManager.Instance.relativePropertyList.Add(new RelativeProperty(FindMate(), Kin.Distant));
+        JoinFamily(FindMate(), Kin.Distant);
         return Tell(MateStory + "（可以去家庭界面查看对象的属性喔！）" + Cheered, isPlaying);
     }
 
@@ -126,7 +126,7 @@ public sealed class RelativeProperty : CharacterProperty
             KinGroup.Parent => baby.IsMale ? Kin.YoungerBrother : Kin.YoungerSister,
             _ => Kin.Distant,
         };
-        GameManager.Instance.relativePropertyList.Add(new RelativeProperty(baby, word));
+        JoinFamily(baby, word);
         return Tell(BabyStory, isPlaying, baby.name);
     }
 
@@ -145,6 +145,13 @@ public sealed class RelativeProperty : CharacterProperty
     {
         Publish(GameEvents.RefreshRelativeUI);
         Publish(GameEvents.RefreshCharacterUI, true);
+    }
+
+    private static void JoinFamily(FriendProperty person, string word)
+    {
+        // In two steps: making a relative refreshes an open relation list, whose sorting replaces the family's list.
+        var relative = new RelativeProperty(person, word);
+        GameManager.Instance.relativePropertyList.Add(relative);
     }
 
     private void Reward()
