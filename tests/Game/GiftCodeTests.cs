@@ -20,9 +20,10 @@ public sealed class GiftCodeTests : LifeTest
         Assert.Equal("该礼包码已经领取，请不要重复输入！", Play.Description);
         Play.Tap("确定");
 
+        string[] shown = ["StoreMoneyText", "IQValueText", "TalentValueText", "EQValueText", "FaceValueText", "PowerValueText"];
         Assert.Equal(
             [$"存款：{money}元", $"{100 + iq}", $"{100 + talent}", $"{100 + eq}", $"{100 + appeal}", $"{200 + power}/{200 + power}"],
-            new[] { "StoreMoneyText", "IQValueText", "TalentValueText", "EQValueText", "FaceValueText", "PowerValueText" }.Select(Play.Text));
+            shown.Select(Play.Text));
         Assert.Single(Player.treeGiftCode.Concat(Player.SpecialGiftCode), isRedeemed => isRedeemed);
     }
 

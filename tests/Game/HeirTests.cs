@@ -85,7 +85,8 @@ public sealed class HeirTests : LifeTest
     {
         Play.StageLife(60, Lives.MindReader, arrange: player =>
         {
-            (player.money, player.haveHouse[2], player.haveCars[3], player.treeGiftCode[0], player.quietLevel) = (900, true, true, true, 4);
+            (player.money, player.quietLevel) = (900, 4);
+            player.haveHouse[2] = player.haveCars[3] = player.treeGiftCode[0] = true;
             player.researchProperties.Add(new("物理学", "方向", 1, 1, 0));
             player.novelProperties.Add(new("书", 0, "科幻", 1, 0));
             player.labelNames.Add("好人");

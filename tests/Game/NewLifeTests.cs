@@ -27,7 +27,8 @@ public sealed class NewLifeTests : LifeTest
     {
         Play.NewLife(slot, gender: Gender.male);
 
-        Assert.All([Player.eQ - eq, Player.iQ - iq, Player.talent - talent, Player.appeal - appeal], luck => Assert.InRange(luck, -20, 20));
+        int[] luck = [Player.eQ - eq, Player.iQ - iq, Player.talent - talent, Player.appeal - appeal];
+        Assert.All(luck, offset => Assert.InRange(offset, -20, 20));
         Assert.Equal((Gender.male, 0, 200), (Player.gender, Player.age, Player.emotion));
         Assert.Equal(
             [Player.name, "存款：0元", "(父母存款：80000元)", "100/100", $"{Player.appeal}"],
@@ -47,7 +48,8 @@ public sealed class NewLifeTests : LifeTest
     [InlineData("𠮷田", "前一位", "𠮷田", "𠮷", false)]
     [InlineData("𠮷", "前两位", "𠮷", "𠮷", true)]
     [InlineData("<b>2.x</b>", "前两位", "<b>2.x</b>", "<b", false)]
-    public void The_father_bears_the_typed_surname_in_whole_characters(string typed, string toggle, string name, string surname, bool isCut)
+    public void The_father_bears_the_typed_surname_in_whole_characters(
+        string typed, string toggle, string name, string surname, bool isCut)
     {
         Play.Tap("NewLifeBtn");
         Assert.False(Play.Has("CloseButton"));

@@ -12,12 +12,11 @@ public sealed class OtherPeopleTests : LifeTest
             var person = Life.RandomFriend(i % 50, 0);
             Life.friendProperList.Add(person);
             var ability = Math.Max(person.iQ, person.talent);
-            var major = Array.Find(Life.sO_MajorAndJobs, each => each.majorName == person.majorName);
 
             Assert.Equal(Schooling.At(person.age, ability).Stage, person.schoolStage);
             Assert.Equal(person.schoolStage.HasSchools(), person.IsAtSchool);
             Assert.Equal(person.schoolStage == SchoolStage.Graduation, person is { HasJob: true, incomePerMonth: >= 1000 });
-            Assert.Equal(person.age >= 18 && ability > 75 ? person.iQ >= person.talent : null, major?.isScienceMajor);
+            Assert.Equal(person.age >= 18 && ability > 75 ? person.iQ >= person.talent : null, MajorOf(person)?.isScienceMajor);
             Assert.Equal(person.age * person.incomePerMonth * 12 / 5, person.money);
         }
 
@@ -43,8 +42,9 @@ public sealed class OtherPeopleTests : LifeTest
             if (friend.IsAtSchool) Assert.Equal(friend.age - entered[friend.schoolStage], friend.studyYears);
         }
 
-        Assert.Equal("None1 Kindergarten3 Primary6 Jnior12 Senior15 " + afterSchool, string.Join(' ', entered.Select(step => $"{step.Key}{step.Value}")));
-        Assert.Equal(ability > 75 ? false : null, Array.Find(Life.sO_MajorAndJobs, major => major.majorName == friend.majorName)?.isScienceMajor);
+        var course = string.Join(' ', entered.Select(step => $"{step.Key}{step.Value}"));
+        Assert.Equal("None1 Kindergarten3 Primary6 Jnior12 Senior15 " + afterSchool, course);
+        Assert.Equal(ability > 75 ? false : null, MajorOf(friend)?.isScienceMajor);
         Assert.Equal(friend.incomePerMonth * 12 * (30 - entered[SchoolStage.Graduation]), friend.money);
         Assert.Equal(6, friend.jobLevel);
     }
@@ -225,7 +225,8 @@ public sealed class OtherPeopleTests : LifeTest
     [Fact]
     public void The_card_follows_its_person()
     {
-        string[] lines = ["JobNameText", "JobLevelText", "SchoolNameText", "CoupleNameText", "MajorText", "RelationText", "PropertiesText"];
+        string[] lines =
+            ["JobNameText", "JobLevelText", "SchoolNameText", "CoupleNameText", "MajorText", "RelationText", "PropertiesText"];
         var friend = new FriendProperty { name = "阿同", faceIndex = 1, eQ = 1, talent = 2, emotion = 3, iQ = 4, appeal = 6 };
         CharacterProPanel.Introduce(friend);
         Play.Settle();
@@ -238,4 +239,7 @@ public sealed class OtherPeopleTests : LifeTest
         Assert.Equal(["厨师", "工作等级1", "已毕业", "丈夫：林小满", "哲学专业", "关系：朋友", "1\n2\n3\n4\n225\n6"], lines.Select(Play.Text));
         Assert.Equal(0.5f, Play.Top!.Image("FeelingColorBar").ScaleX);
     }
+
+    private static SO_MajorAndJob? MajorOf(CharacterProperty person) =>
+        Array.Find(Life.sO_MajorAndJobs, major => major.majorName == person.majorName);
 }

@@ -6,7 +6,10 @@ public sealed class YearTests : LifeTest
 {
     /// <summary>The names of the year's stories, the ordinary ones first.</summary>
     private static IEnumerable<string> Queued =>
-        [.. Stories.currentMyEventsList.Select(story => story[0].eventName), .. Stories.currentDiceEventsList.Select(story => story[0].eventName)];
+    [
+        .. Stories.currentMyEventsList.Select(story => story[0].eventName),
+        .. Stories.currentDiceEventsList.Select(story => story[0].eventName),
+    ];
 
     [Fact]
     public void A_year_without_stories_leaves_the_main_screen_with_the_life_saved()
