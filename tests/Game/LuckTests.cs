@@ -21,7 +21,7 @@ public sealed class LuckTests : GameTest
         var counts = throws.CountBy(dice => dice).Select(outcome => outcome.Value).ToList();
         Assert.Equal(Outcomes, counts.Count);
 
-        // Fair dice pass this chi-squared bound 999 times in 1,000.
-        Assert.InRange(counts.Sum(count => Math.Pow(count - Expected, 2) / Expected), 0, 285);
+        // Fair dice exceed this chi-squared bound about once in a million runs.
+        Assert.InRange(counts.Sum(count => Math.Pow(count - Expected, 2) / Expected), 0, 330);
     }
 }
