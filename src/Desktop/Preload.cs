@@ -11,7 +11,8 @@ internal static class Preload
     {
         Task.Run(() => ReadSprites(assets, "Sprite/Start"));
         Task.Run(() => assets.Load<Template>("UI/UIPanel/StartPanel"));
-        Task.Run(() => assets.LoadAll<SO_Job>("SO/Jobs"));
+        Task.Run(() => assets.LoadAll<SO_SchoolConfig>("SO/School"));
+        Task.Run(() => new TextBlock(GameEntry.Title, new TextStyle(1, Bold: true, Serif: true), World.CanvasWidth));
         return Task.Run(HasChineseFont);
     }
 

@@ -15,13 +15,13 @@ namespace ThreeDoors.Engine;
 public sealed class AssetStore
 {
     private readonly ConcurrentDictionary<(Type, string), Lazy<object?>> loaded = new();
-    private readonly JsonSerializerContext records;
+    private readonly Func<JsonSerializerContext> records;
     private readonly TemplateReader templates;
     private readonly Lazy<Theme> theme;
 
     /// <param name="scripts">Holds the components that layouts name.</param>
-    /// <param name="records">Describes the types of the data records.</param>
-    public AssetStore(string folder, Assembly scripts, JsonSerializerContext records)
+    /// <param name="records">Describes the types of the data records. Its first use is slow, so it waits for the first record.</param>
+    public AssetStore(string folder, Assembly scripts, Func<JsonSerializerContext> records)
     {
         Folder = folder;
         this.records = records;
@@ -76,7 +76,7 @@ public sealed class AssetStore
 
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(file), type, records);
+            return JsonSerializer.Deserialize(File.ReadAllBytes(file), type, records());
         }
         catch (JsonException exception)
         {

@@ -5,6 +5,8 @@ namespace ThreeDoors.Engine;
 /// <summary>A vector picture. It is read when first needed, so a layout may name pictures that it rarely shows.</summary>
 public sealed class Sprite
 {
+    private const int BandHeight = 256;
+
     private readonly Lazy<SKPicture> picture;
 
     internal Sprite(string path, Func<SKPicture> read) => (Path, picture) = (path, new(read));
@@ -17,9 +19,21 @@ public sealed class Sprite
     /// <summary>Paints the picture into pixels of its own, which the caller disposes of.</summary>
     public SKImage Rasterize(int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(width / Size.Width, height / Size.Height);
-        surface.Canvas.DrawPicture(picture.Value);
-        return surface.Snapshot();
+        var scale = new SKPoint(width / Size.Width, height / Size.Height);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+        // The start screen's sky takes a tenth of a second at 1080 by 1920, so tall pictures are shared among the cores.
+        Parallel.For(0, (height + BandHeight - 1) / BandHeight, band =>
+        {
+            var top = band * BandHeight;
+            var format = bitmap.Info.WithSize(width, Math.Min(BandHeight, height - top));
+            using var surface = SKSurface.Create(format, bitmap.GetAddress(0, top), bitmap.RowBytes);
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.Scale(scale);
+            surface.Canvas.DrawPicture(picture.Value);
+        });
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 }

@@ -11,7 +11,7 @@ public static class GameEntry
 
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "Content");
 
-    public static AssetStore OpenAssets(string folder) => new(folder, typeof(GameEntry).Assembly, DataJson.Default);
+    public static AssetStore OpenAssets(string folder) => new(folder, typeof(GameEntry).Assembly, () => DataJson.Default);
 
     /// <summary>Starts a run on this thread and plays it up to the start screen.</summary>
     public static World Start(Host host)
