@@ -10,6 +10,7 @@ Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldE
     ("drive", "[--saves DIR] [--seed N]   play look, tap, type, wait and shot from standard input", DriveCommand.Run),
     ("check", "[--content DIR]            load all content and report its faults", CheckCommand.Run),
     ("gallery", "DIR                      picture every screen and report texts that do not fit", GalleryCommand.Run),
+    ("bench", "                           print the speed and memory figures", BenchCommand.Run),
 ];
 
 try
