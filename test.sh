@@ -6,6 +6,9 @@ source scripts/needs.sh
 
 need_what_the_game_needs
 need_command Xvfb xvfb
+need_command xkbcomp x11-xkb-utils
+need_command openbox openbox
+need_command wmctrl wmctrl
 need_command xdotool xdotool
 install_missing
 

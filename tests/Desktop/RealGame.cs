@@ -1,0 +1,142 @@
+using System.Drawing;
+using System.Globalization;
+using SkiaSharp;
+
+namespace ThreeDoors.Tests;
+
+/// <summary>
+/// The program in its window, played with xdotool. A headless game, the guide, makes the same moves and so tells where
+/// a control is and what it looks like. Every move waits for the window's pixels, never for a length of time.
+/// </summary>
+public sealed class RealGame : IDisposable
+{
+    /// <summary>A column of the canvas that crosses every choice button left of its caption.</summary>
+    private const int ChoiceColumn = 76;
+
+    private readonly VirtualDesktop desktop;
+    private readonly Driver guide;
+    private readonly Subprocess program;
+    private readonly string window = "";
+    private readonly Size origin;
+
+    public RealGame(VirtualDesktop desktop, Driver guide, string saveFolder, string? programFolder = null)
+    {
+        (this.desktop, this.guide) = (desktop, guide);
+
+        // There is no sound driver of that name, so the game has to do without.
+        program = Start(programFolder ?? Folder, [], desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", "none"));
+        program.WaitFor("its window", () => desktop.Run("sh", "-c", "wmctrl -l || true").EndsWith(GameEntry.Title, StringComparison.Ordinal));
+        window = desktop.Run("wmctrl", "-l").Split(' ')[0];
+        origin = Pair(Xdotool($"mousemove --window {window} 0 0 getmouselocation --shell"), "X", "Y");
+    }
+
+    /// <summary>Where the build has put the program.</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "../../ThreeDoors", new DirectoryInfo(AppContext.BaseDirectory).Name);
+
+    public Size Size => Pair(Xdotool($"getwindowgeometry --shell {window}"), "WIDTH", "HEIGHT");
+
+    public static Subprocess Start(string folder, string[] arguments, params (string, string)[] variables) =>
+        new("dotnet", [Path.Combine(folder, "ThreeDoors.dll"), .. arguments], variables);
+
+    public void WaitFor(string what, Func<bool> isThere) => program.WaitFor(what, isThere);
+
+    public void Tap(string target)
+    {
+        Click(WaitUntilShown(target));
+        guide.Tap(target);
+    }
+
+    /// <summary>Presses and releases at once, as a touchpad does.</summary>
+    public void TapQuickly(string target)
+    {
+        Xdotool($"{MoveTo(WaitUntilShown(target))} click 1 {MoveTo(Point.Empty)}");
+        guide.Tap(target);
+    }
+
+    public void Type(string text)
+    {
+        WaitUntilShown("NameInput");
+        desktop.Run("xdotool", "type", text);
+        guide.Type(text);
+        WaitUntilShown("NameInput");
+    }
+
+    /// <summary>The stories are not the guide's, so their buttons are found by their colour. The last never needs dice.</summary>
+    public void LiveYear()
+    {
+        Tap("NextYearBtn");
+        guide.FinishStories();
+        var isOnMainScreen = LooksLike(guide.Control("NextYearBtn"));
+        while (true)
+        {
+            Point? choice = null;
+            WaitFor("a story or the main screen", () => (choice = LastChoice()) is not null || isOnMainScreen());
+            if (choice is null) return;
+
+            Click(choice.Value);
+        }
+    }
+
+    /// <summary>Waits until the window has the guide's pixels across a control, and returns a point on it.</summary>
+    public Point WaitUntilShown(string target)
+    {
+        var control = guide.Control(target);
+        WaitFor($"\"{target}\" on {guide.TopName}", LooksLike(control));
+        return new Point((int)control.Node.CanvasBounds.Left + 6, (int)control.Centre.Y);
+    }
+
+    /// <summary>Does what the window's own close button does, and returns the exit code.</summary>
+    public int Close()
+    {
+        desktop.Run("wmctrl", "-i", "-c", window);
+        return program.WaitForExit();
+    }
+
+    public void Dispose() => program.Dispose();
+
+    private static Size Pair(string lines, string first, string second)
+    {
+        var values = lines.Split('\n').Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        return new Size(int.Parse(values[first], CultureInfo.InvariantCulture), int.Parse(values[second], CultureInfo.InvariantCulture));
+    }
+
+    private Func<bool> LooksLike(ShownControl control)
+    {
+        using var picture = guide.Picture();
+        using var pixels = SKBitmap.FromImage(picture);
+        var (bounds, y) = (Rectangle.Truncate(control.Node.CanvasBounds), (int)control.Centre.Y);
+
+        // The ends are left out, where what lies behind the control shows.
+        var row = Enumerable.Range(bounds.Left + 3, bounds.Width - 6).Select(x => (At: new Point(x, y), Color: pixels.GetPixel(x, y))).ToList();
+        return () => row.TrueForAll(pixel => Pixel(pixel.At) == pixel.Color);
+    }
+
+    private Point? LastChoice()
+    {
+        var jade = guide.World.Assets.Theme.TryColor("paleJade");
+        bool IsJade(int y) => Rgba.FromHex("#" + Pixel(new Point(ChoiceColumn, y)).ToString()[3..]) == jade;
+
+        const int Inside = 10;
+        var found = Enumerable.Range(Inside, (int)World.CanvasHeight - 2 * Inside).LastOrDefault(y => IsJade(y) && IsJade(y + Inside) && IsJade(y - Inside));
+        return found > 0 ? new Point(ChoiceColumn, found) : null;
+    }
+
+    /// <summary>Hovering, pressing and releasing each change the button's colour, which tells that the game has got that far.</summary>
+    private void Click(Point point)
+    {
+        foreach (var step in new[] { MoveTo(point), "mousedown 1", "mouseup 1" })
+        {
+            var before = Pixel(point);
+            Xdotool(step);
+            WaitFor($"an answer to {step} at {point}", () => Pixel(point) != before);
+        }
+
+        Xdotool(MoveTo(Point.Empty));
+    }
+
+    private SKColor Pixel(Point point) => desktop.Pixel(point + origin);
+
+    private string MoveTo(Point point) => $"mousemove {point.X + origin.Width} {point.Y + origin.Height}";
+
+    private string Xdotool(string commands) => desktop.Run("xdotool", commands.Split(' '));
+}

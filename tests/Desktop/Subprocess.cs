@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace ThreeDoors.Tests;
+
+/// <summary>A program that a test has started, and that ends with the test at the latest.</summary>
+public sealed class Subprocess : IDisposable
+{
+    /// <summary>Only a test that fails waits this long.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>All that is inherited, so that the developer's own desktop, input method and settings stay out of it.</summary>
+    private static readonly string[] Inherited = ["PATH", "HOME", "DOTNET_ROOT"];
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string?> output = new();
+    private readonly ConcurrentQueue<string?> errors = new();
+
+    public Subprocess(string program, IEnumerable<string> arguments, params (string Name, string Value)[] variables)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var name in start.Environment.Keys.Except(Inherited).ToList()) start.Environment.Remove(name);
+        start.Environment["LC_ALL"] = "C.UTF-8";
+        foreach (var (name, value) in variables) start.Environment[name] = value;
+
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => output.Enqueue(line.Data);
+        process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string Output => string.Join('\n', output).Trim();
+    public string Errors => string.Join('\n', errors).Trim();
+
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} does not end. {Errors}");
+
+        // Only the wait without a limit also waits for the last of the output.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Waits for something that this program is to bring about.</summary>
+    public void WaitFor(string what, Func<bool> isThere)
+    {
+        for (var waited = Stopwatch.StartNew(); !isThere(); Thread.Sleep(10))
+        {
+            Assert.False(process.HasExited, $"{process.StartInfo.FileName} ended before {what}. {Errors}");
+            Assert.True(waited.Elapsed < Patience, $"Waited in vain for {what}. {Errors}");
+        }
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Buffers.Binary;
+using System.Drawing;
+using SkiaSharp;
+
+namespace ThreeDoors.Tests;
+
+/// <summary>An X server with a window manager, whose screen is a file.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    // Where the screen file's header keeps these numbers.
+    private const int HeaderSizeAt = 0, BytesPerLineAt = 48, ColorCountAt = 76;
+    private const int BytesPerColor = 12, BytesPerPixel = 4;
+
+    private readonly TempFolder folder = new();
+    private readonly Subprocess server;
+    private readonly Subprocess manager;
+    private readonly FileStream screen;
+    private readonly int pixelsAt;
+    private readonly int bytesPerLine;
+
+    public VirtualDesktop(int width = 800, int height = 1100)
+    {
+        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path, "-nocursor", "-noreset"]);
+        server.WaitFor("its display's number", () => server.Output.Length > 0);
+        manager = new("openbox", ["--sm-disable", "--startup", "echo ready"], Display, ("HOME", folder.Path));
+        manager.WaitFor("its start", () => manager.Output.Contains("ready"));
+
+        screen = new(Path.Combine(folder.Path, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        pixelsAt = Header(HeaderSizeAt) + Header(ColorCountAt) * BytesPerColor;
+        bytesPerLine = Header(BytesPerLineAt);
+    }
+
+    public (string, string) Display => ("DISPLAY", ":" + server.Output);
+
+    /// <summary>Runs a tool on this desktop and returns what it printed.</summary>
+    public string Run(string tool, params string[] arguments)
+    {
+        using var run = new Subprocess(tool, arguments, Display);
+        Assert.True(run.WaitForExit() == 0, $"{tool} failed. {run.Errors}");
+        return run.Output;
+    }
+
+    public SKColor Pixel(Point point) =>
+        new SKColor(BinaryPrimitives.ReadUInt32LittleEndian(Word(pixelsAt + point.Y * bytesPerLine + point.X * BytesPerPixel))).WithAlpha(255);
+
+    /// <summary>
+    /// Gives each character a key. Without one xdotool borrows a key for a moment, and a busy program looks it up too late.
+    /// </summary>
+    public void FitKeys(string characters)
+    {
+        var keys = characters.Select((character, i) => $"key <AC0{i + 1}> {{ [ U{(int)character:X4}, U{(int)character:X4} ] }};");
+        var file = Path.Combine(folder.Path, "keymap");
+        File.WriteAllText(file, $$"""
+            xkb_keymap {
+              xkb_keycodes { include "evdev" }; xkb_types { include "complete" }; xkb_compat { include "complete" };
+              xkb_symbols { include "pc+us" {{string.Concat(keys)}} };
+            };
+            """);
+        Run("xkbcomp", file, ":" + server.Output);
+    }
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        manager.Dispose();
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    private int Header(int at) => BinaryPrimitives.ReadInt32BigEndian(Word(at));
+
+    private byte[] Word(int at)
+    {
+        var word = new byte[4];
+        screen.Position = at;
+        screen.ReadExactly(word);
+        return word;
+    }
+}

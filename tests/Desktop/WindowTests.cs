@@ -1,0 +1,122 @@
+using System.Text.Json.Nodes;
+
+namespace ThreeDoors.Tests;
+
+/// <summary>The real program on a virtual desktop. The headless game of the base class is the guide.</summary>
+public sealed class WindowTests : GameTest
+{
+    private string Saves => Path.Combine(SaveFolder, "window");
+    private string ErrorLog => Path.Combine(Saves, "errors.log");
+
+    [LinuxFact]
+    public void A_life_is_named_schooled_closed_and_continued()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.FitKeys("王小明");
+        using (var game = new RealGame(desktop, Play, Saves))
+        {
+            // Counted twice, this would lead to the third door.
+            game.TapQuickly("RightArrow");
+            game.Tap("NewLifeBtn");
+            game.Type("王小明");
+            game.Tap("男性");
+            game.Tap("确定");
+            for (var year = 1; year <= 3; year++) game.LiveYear();
+            foreach (var target in new[] { "SchoolBtn", "ChoiceButton", "确定", "CloseButton" }) game.Tap(target);
+            game.LiveYear();
+            Assert.Equal(0, game.Close());
+        }
+
+        Assert.Equal(("王小明", Gender.male, 4, Player.schoolName), SavedMindReader());
+        Assert.NotEmpty(Player.schoolName);
+
+        Play.Relaunch();
+        using (var game = new RealGame(desktop, Play, Saves))
+        {
+            game.Tap("RightArrow");
+            game.Tap("ContinueLifeBtn");
+            game.LiveYear();
+            Assert.Equal(0, game.Close());
+        }
+
+        Assert.Equal(("王小明", Gender.male, 5, Player.schoolName), SavedMindReader());
+        Assert.Equal(["life2"], Directory.GetFiles(Saves).Select(Path.GetFileName));
+    }
+
+    [LinuxFact]
+    public void An_exception_goes_to_the_log_and_the_window_stays_up()
+    {
+        var copy = Path.Combine(SaveFolder, "program");
+        using var desktop = new VirtualDesktop();
+        desktop.Run("cp", "-r", RealGame.Folder, copy);
+        File.WriteAllText(Path.Combine(copy, "Content/UI/UIPanel/SettingPanel.xml"), "<Broken />");
+        using var game = new RealGame(desktop, Play, Saves, copy);
+
+        game.Tap("SettingBtn");
+        game.WaitFor("the log", () => File.Exists(ErrorLog) && File.ReadAllText(ErrorLog).Contains("SettingPanel.xml:1"));
+
+        Play.Tap("CloseButton");
+        game.Tap("NewLifeBtn");
+        game.WaitUntilShown("NameInput");
+        Assert.Equal(0, game.Close());
+    }
+
+    [LinuxFact]
+    public void The_window_fits_a_small_laptop()
+    {
+        using var desktop = new VirtualDesktop(1366, 768);
+        using var game = new RealGame(desktop, Play, Saves);
+
+        Assert.InRange(game.Size.Height, 640, 740);
+        Assert.Equal(World.CanvasWidth / World.CanvasHeight, (float)game.Size.Width / game.Size.Height, 0.01f);
+    }
+
+    [LinuxFact]
+    public void Smoke_paints_the_first_screen_and_ends()
+    {
+        using var desktop = new VirtualDesktop();
+
+        Assert.Equal((0, "", ""), Run("--smoke", desktop.Display));
+    }
+
+    [LinuxFact]
+    public void The_version_needs_no_display() => Assert.Equal((0, "三扇门 " + GameEntry.Version, ""), Run("--version"));
+
+    [LinuxFact]
+    public void Without_a_display_it_says_what_to_install() => AssertRefuses(Run("--smoke"), "没有可用的显示器", "libx11-6");
+
+    [LinuxFact]
+    public void Without_a_Chinese_font_it_says_what_to_install()
+    {
+        using var desktop = new VirtualDesktop();
+        var noFonts = Path.Combine(SaveFolder, "fonts.conf");
+        File.WriteAllText(noFonts, "<fontconfig />");
+
+        AssertRefuses(Run("--smoke", desktop.Display, ("FONTCONFIG_FILE", noFonts)), "没有找到中文字体", "fonts-noto-cjk");
+    }
+
+    private static void AssertRefuses((int Code, string Output, string Errors) run, string reason, string package)
+    {
+        Assert.Equal(1, run.Code);
+        Assert.Contains(reason, run.Errors);
+        Assert.Contains(package, run.Errors);
+        Assert.DoesNotContain("Exception", run.Errors);
+    }
+
+    private (int Code, string Output, string Errors) Run(string argument, params (string, string)[] variables)
+    {
+        using var program = RealGame.Start(RealGame.Folder, [argument], [("THREEDOORS_SAVES", Saves), .. variables]);
+        return (program.WaitForExit(), program.Output, program.Errors);
+    }
+
+    private (string Name, Gender Gender, int Age, string School) SavedMindReader()
+    {
+        var player = JsonNode.Parse(File.ReadAllText(Path.Combine(Saves, "life2")))!["playerProperty2"]!;
+        return ((string)player["name"]!, (Gender)(int)player["gender"]!, (int)player["age"]!, (string)player["schoolName"]!);
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+    }
+}
