@@ -132,13 +132,11 @@ public sealed partial class Node
         ChildrenChanged?.Invoke();
     }
 
-    // The loops below go by index, because a hook may add components and children.
+    // The loops below go by index, because a hook may add components and children. It may also hide the node again.
     internal void Activate()
     {
-        if (!active) return;
-
-        for (var i = 0; i < components.Count; i++) components[i].Activate();
-        for (var i = 0; i < children.Count; i++) children[i].Activate();
+        for (var i = 0; active && i < components.Count; i++) components[i].Activate();
+        for (var i = 0; active && i < children.Count; i++) children[i].Activate();
     }
 
     internal void Remove()

@@ -90,7 +90,7 @@ public sealed partial class World
     internal void Welcome(Component component)
     {
         newcomers.Enqueue(component);
-        if (component is IEveryFrame) everyFrame.Add(component);
+        if (component is IEveryFrame && !everyFrame.Contains(component)) everyFrame.Add(component);
     }
 
     internal void Doom(Node node) => doomed.Enqueue(node);

@@ -35,7 +35,7 @@ public sealed class InputRouter : Component
             case InputEvent.PointerLeft: Hover(null); break;
             case InputEvent.Wheel wheel: Turn(wheel); break;
             case InputEvent.Typed typed: Focus?.Type(typed.Text); break;
-            case InputEvent.Composing composing: Focus?.Compose(composing.Text); break;
+            case InputEvent.Composing composing: Compose(composing.Text); break;
             case InputEvent.KeyDown key when Focus is { } focus: focus.Press(key.Key); break;
             case InputEvent.KeyDown key: lastKey = (key.Key, World.FrameNumber); break;
         }
@@ -77,6 +77,12 @@ public sealed class InputRouter : Component
         hovered?.IsHovered = false;
         hovered = control;
         hovered?.IsHovered = true;
+    }
+
+    /// <summary>A field that was covered in mid-word must forget it, or it would go on leaving the keys to the input method.</summary>
+    private void Compose(string text)
+    {
+        foreach (var input in Inputs) input.Compose(input == Focus ? text : "");
     }
 
     private void Turn(InputEvent.Wheel wheel)
@@ -122,9 +128,9 @@ public sealed class InputRouter : Component
     private void Up(PointF point)
     {
         Move(point);
-        if (Release() is not { IsLive: true } control || !TakesTaps) return;
-
-        if (control is Slider || LiveControl(Hit(point)) == control) control.Tap(point);
+        var pressed = Release();
+        Hover(LiveControl(Hit(point)));
+        if (pressed is { IsLive: true } && TakesTaps && (pressed is Slider || pressed == hovered)) pressed.Tap(point);
     }
 
     private Control? Release()

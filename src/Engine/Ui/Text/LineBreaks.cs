@@ -3,23 +3,22 @@ namespace ThreeDoors.Engine;
 /// <summary>Where a line of Chinese text may end.</summary>
 internal static class LineBreaks
 {
-    private const string NeverFirst = "，。、；：！？）》〉】」』”’…—·～%,.;:!?)]}~`";
+    private const string NeverFirst = "，。、；：！？）》〉】」』”’…—·～％%,.;:!?)]}~`";
     private const string NeverLast = "（《〈【「『“‘([{￥¥$";
-    private const string WithinNumbers = ".,:/+-";
+    private const string WithinWords = ".,:/+-'";
 
-    public static bool MayBreakBetween(int before, int after)
-    {
-        if (IsBlank(after) || IsOneOf(after, NeverFirst) || IsOneOf(before, NeverLast)) return false;
+    public static bool MayBreakBetween(int before, int after) =>
+        MayCutBetween(before, after) && !(IsWordCharacter(before) && IsWordCharacter(after));
 
-        return !(IsWordCharacter(before) && IsWordCharacter(after));
-    }
+    /// <summary>For a word that is longer than the line: its punctuation still stays with it.</summary>
+    public static bool MayCutBetween(int before, int after) => !IsBlank(after) && !IsOneOf(after, NeverFirst) && !IsOneOf(before, NeverLast);
 
     public static bool IsBlank(int character) => character is ' ' or '\t';
 
     public static bool IsChinese(int character) => character is >= 0x2E80 and <= 0x9FFF or '”' or '’';
 
     private static bool IsWordCharacter(int character) =>
-        character < 0x0250 && (char.IsLetterOrDigit((char)character) || IsOneOf(character, WithinNumbers));
+        character < 0x0250 && (char.IsLetterOrDigit((char)character) || IsOneOf(character, WithinWords));
 
     private static bool IsOneOf(int character, string set) => character <= char.MaxValue && set.Contains((char)character);
 }

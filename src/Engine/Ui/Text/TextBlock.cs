@@ -126,15 +126,16 @@ public sealed class TextBlock
     private int EndOfLine(int start, float limit)
     {
         var width = 0f;
-        var lastChance = start;
+        int? lastBreak = null, lastCut = null;
         for (var i = start; i < letters.Count; i++)
         {
             var character = letters[i].Character;
             if (character == '\n') return i + 1;
 
-            if (i > start && LineBreaks.MayBreakBetween(letters[i - 1].Character, character)) lastChance = i;
+            if (i > start && LineBreaks.MayBreakBetween(letters[i - 1].Character, character)) lastBreak = i;
+            if (i > start && LineBreaks.MayCutBetween(letters[i - 1].Character, character)) lastCut = i;
             width += letters[i].Advance * Style.Size;
-            if (width > limit + Tolerance && i > start && !LineBreaks.IsBlank(character)) return lastChance > start ? lastChance : i;
+            if (width > limit + Tolerance && i > start && !LineBreaks.IsBlank(character)) return lastBreak ?? lastCut ?? i;
         }
 
         return letters.Count;

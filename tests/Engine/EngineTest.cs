@@ -1,0 +1,76 @@
+using System.Drawing;
+
+namespace ThreeDoors.Tests;
+
+/// <summary>Gives each test an empty world, without the game, and a content folder of its own.</summary>
+public abstract class EngineTest : IDisposable, ILog
+{
+    private readonly TempFolder content = new();
+    private int layouts;
+
+    protected EngineTest()
+    {
+        Write("UI/Theme.xml", """
+            <Theme>
+              <Color name="backdrop" value="#000000" />
+              <Style name="wide" width="200" height="10" />
+              <Widget name="Card" size="30"><Column height="$size"><Slot /></Column></Widget>
+            </Theme>
+            """);
+        World = new World(new Host(new AssetStore(content.Path, GetType().Assembly, DataJson.Default), Clock, new Silence(), content.Path, this));
+        World.CreateNode("Router").Add(new InputRouter()).Node.SurvivesSceneLoads = true;
+    }
+
+    protected World World { get; }
+    protected ManualClock Clock { get; } = new();
+
+    /// <summary>A test that expects errors clears them; any that are left fail it.</summary>
+    protected List<string> Errors { get; } = [];
+
+    public void Dispose()
+    {
+        World.Dispose();
+        content.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.Empty(Errors);
+    }
+
+    void ILog.Note(string message)
+    {
+    }
+
+    void ILog.Error(string message) => Errors.Add(message);
+
+    protected void Write(string name, string text)
+    {
+        var file = Path.Combine(content.Path, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    protected Template Layout(string xml)
+    {
+        Write($"Layout{++layouts}.xml", xml);
+        return World.Assets.Require<Template>("Layout" + layouts);
+    }
+
+    protected Node Show(string xml)
+    {
+        var node = Layout(xml).Create();
+        Send();
+        return node;
+    }
+
+    protected void Send(params ReadOnlySpan<InputEvent> input)
+    {
+        foreach (var each in input) World.Post(each);
+        World.Settle();
+        World.LayOut();
+    }
+
+    protected void Tap(float x, float y) => Drag(new PointF(x, y));
+
+    /// <summary>Presses at the first point, passes the others, and releases at the last.</summary>
+    protected void Drag(params PointF[] way) =>
+        Send([new InputEvent.PointerDown(way[0]), .. way.Select(point => new InputEvent.PointerMoved(point)), new InputEvent.PointerUp(way[^1])]);
+}

@@ -1,0 +1,73 @@
+namespace ThreeDoors.Tests;
+
+public sealed class TextInputTests : EngineTest
+{
+    private const string Family = "👨‍👩‍👧";
+
+    private readonly TextInput input;
+
+    public TextInputTests() => input = Show("""<Box script="CanvasGroup"><Input name="It" width="200" height="40" /></Box>""").Find("It").Get<TextInput>();
+
+    [Theory]
+    [InlineData("王𠮷" + Family, "王𠮷|", Key.Backspace)]
+    [InlineData("王𠮷明", "王|明", Key.Left, Key.Backspace)]
+    [InlineData("王𠮷明", "王|明", Key.Home, Key.Right, Key.Delete)]
+    [InlineData("王" + Family, "王|" + Family, Key.Left)]
+    [InlineData("王", "|王", Key.Left, Key.Left, Key.Backspace)]
+    [InlineData("王小", "王小|", Key.Home, Key.End, Key.Right, Key.Delete)]
+    [InlineData("王\r\n小\t明\0\u2028", "王小明|")]
+    public void Keys_work_on_whole_characters_of_one_line(string typed, string withCaret, params Key[] keys)
+    {
+        Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed("|")]);
+
+        Assert.Equal(withCaret, input.Text);
+    }
+
+    [Fact]
+    public void A_paste_is_cut_to_32_characters_and_the_caret_stays_in_the_field()
+    {
+        Send(new InputEvent.Typed("尾"), new InputEvent.KeyDown(Key.Home), new InputEvent.Typed(string.Concat(Enumerable.Repeat("𠮷", 40))));
+
+        Assert.Equal(string.Concat(Enumerable.Repeat("𠮷", 31)) + "尾", input.Text);
+        Assert.True(input.Node.CanvasBounds.Contains(input.CaretBounds));
+    }
+
+    [Fact]
+    public void A_tap_puts_the_caret_between_the_nearest_characters()
+    {
+        Send(new InputEvent.Typed("王小明"));
+        Tap(44, 20);
+        Send(new InputEvent.Typed("|"));
+
+        Assert.Equal("王小|明", input.Text);
+    }
+
+    [Fact]
+    public void A_composition_is_shown_and_keeps_the_keys_but_is_no_text_yet()
+    {
+        var changes = new List<string>();
+        input.Changed += changes.Add;
+        Send(new InputEvent.Typed("王"));
+        var caret = input.CaretBounds.X;
+
+        Send(new InputEvent.Composing("xiao"), new InputEvent.KeyDown(Key.Backspace));
+        Assert.True(input.CaretBounds.X > caret);
+
+        Send(new InputEvent.Typed("小"), new InputEvent.KeyDown(Key.Left), new InputEvent.KeyDown(Key.Delete));
+        Assert.Equal(["王", "王小", "王"], changes);
+    }
+
+    [Fact]
+    public void A_covered_field_takes_no_text_and_drops_its_composition()
+    {
+        var group = input.Node.Nearest<CanvasGroup>()!;
+        Send(new InputEvent.Typed("王小"), new InputEvent.Composing("ming"));
+
+        group.Interactable = false;
+        Send(new InputEvent.Composing(""), new InputEvent.Typed("明"));
+        group.Interactable = true;
+        Send(new InputEvent.KeyDown(Key.Backspace));
+
+        Assert.Equal("王", input.Text);
+    }
+}

@@ -1,0 +1,68 @@
+namespace ThreeDoors.Tests;
+
+public sealed class TextTests
+{
+    /// <summary>Five Chinese characters to a line.</summary>
+    private const float Width = 100;
+
+    private static readonly TextStyle Style = new(20);
+
+    [Theory]
+    [InlineData("一二三四五六七", "一二三四五|六七")]
+    [InlineData("一二三四五，六", "一二三四|五，六")]
+    [InlineData("一二三四。”六", "一二三|四。”六")]
+    [InlineData("一二三四《五》", "一二三四|《五》")]
+    [InlineData("一二三1,234.5元", "一二三|1,234.5元")]
+    [InlineData("一二三四5％", "一二三四|5％")]
+    [InlineData("一二三Hello you", "一二三|Hello you")]
+    [InlineData("一二三四I'll", "一二三四|I'll")]
+    [InlineData("一二三四五  六", "一二三四五|六")]
+    [InlineData("一\r\n\r\n二\t三\r\n", "一||二\t三")]
+    public void Lines_break_as_a_Chinese_reader_expects(string text, string lines) =>
+        Assert.Equal(lines.Split('|'), new TextBlock(text, Style, Width).ShownLines);
+
+    [Fact]
+    public void A_number_longer_than_the_line_is_cut_but_never_before_its_full_stop()
+    {
+        for (var digits = 1; digits <= 30; digits++)
+        {
+            var text = new string('8', digits) + "。";
+            var block = new TextBlock(text, Style, Width);
+
+            Assert.Equal(text, string.Concat(block.ShownLines));
+            Assert.DoesNotContain("。", block.ShownLines);
+            Assert.InRange(block.Size.Width, 0, Width);
+        }
+    }
+
+    [Theory]
+    [InlineData("一二三四", 20, 1)]
+    [InlineData("一二三四五六", 16, 1)]
+    [InlineData("一二三四五六七八", 14, 2)]
+    public void A_font_shrinks_as_far_as_it_may_before_the_text_wraps(string text, float size, int lines)
+    {
+        var block = new TextBlock(text, Style, Width, minSize: 14);
+
+        Assert.Equal((size, lines), (block.Style.Size, block.ShownLines.Count()));
+    }
+
+    [Fact]
+    public void Nested_markup_restores_the_outer_style()
+    {
+        var spans = RichText.Markup("甲<color=red>乙<b>丙<color=#00FF00>丁</color></b>戊</color>己").Spans.Where(span => span.Text.Length > 0);
+
+        Assert.Equal([new("甲"), new("乙", false, "red"), new("丙", true, "red"), new("丁", true, "#00FF00"), new("戊", false, "red"), new TextSpan("己")], spans);
+    }
+
+    [Theory]
+    [InlineData("<b>甲")]
+    [InlineData("甲</color>")]
+    [InlineData("<b><color=red>甲</b></color>")]
+    [InlineData("<color=#12>甲</color>")]
+    [InlineData("1<2，<i>3</i>")]
+    public void Broken_markup_shows_as_it_is_written(string markup) =>
+        Assert.Equal([new TextSpan(markup)], RichText.Markup(markup).Spans);
+
+    [Fact]
+    public void A_typed_name_is_never_markup() => Assert.Equal("你好<b>名</b>", (RichText.Markup("<b>你好</b>") + "<b>名</b>").ToString());
+}
