@@ -17,7 +17,8 @@ public abstract class EngineTest : IDisposable, ILog
               <Widget name="Card" size="30"><Column height="$size"><Slot /></Column></Widget>
             </Theme>
             """);
-        World = new World(new Host(new AssetStore(content.Path, GetType().Assembly, DataJson.Default), Clock, new Silence(), content.Path, this));
+        var assets = new AssetStore(content.Path, GetType().Assembly, () => DataJson.Default);
+        World = new World(new Host(assets, Clock, new Silence(), content.Path, this));
         World.CreateNode("Router").Add(new InputRouter()).Node.SurvivesSceneLoads = true;
     }
 
