@@ -25,13 +25,14 @@ public sealed class RealGame : IDisposable
 
         // There is no sound driver of that name, so the game has to do without.
         program = Start(programFolder ?? Folder, [], desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", "none"));
-        program.WaitFor("its window", () => desktop.Run("sh", "-c", "wmctrl -l || true").EndsWith(GameEntry.Title, StringComparison.Ordinal));
+        program.WaitFor("its window", () => desktop.Run("sh", "-c", "wmctrl -l || true").Contains(GameEntry.Title));
         window = desktop.Run("wmctrl", "-l").Split(' ')[0];
         origin = Pair(Xdotool($"mousemove --window {window} 0 0 getmouselocation --shell"), "X", "Y");
     }
 
     /// <summary>Where the build has put the program.</summary>
-    public static string Folder => Path.Combine(AppContext.BaseDirectory, "../../ThreeDoors", new DirectoryInfo(AppContext.BaseDirectory).Name);
+    public static string Folder =>
+        Path.Combine(AppContext.BaseDirectory, "../../ThreeDoors", new DirectoryInfo(AppContext.BaseDirectory).Name);
 
     public Size Size => Pair(Xdotool($"getwindowgeometry --shell {window}"), "WIDTH", "HEIGHT");
 
@@ -107,7 +108,8 @@ public sealed class RealGame : IDisposable
         var (bounds, y) = (Rectangle.Truncate(control.Node.CanvasBounds), (int)control.Centre.Y);
 
         // The ends are left out, where what lies behind the control shows.
-        var row = Enumerable.Range(bounds.Left + 3, bounds.Width - 6).Select(x => (At: new Point(x, y), Color: pixels.GetPixel(x, y))).ToList();
+        var row = Enumerable.Range(bounds.Left + 3, bounds.Width - 6)
+            .Select(x => (At: new Point(x, y), Color: pixels.GetPixel(x, y))).ToList();
         return () => row.TrueForAll(pixel => Pixel(pixel.At) == pixel.Color);
     }
 
@@ -117,7 +119,8 @@ public sealed class RealGame : IDisposable
         bool IsJade(int y) => Rgba.FromHex("#" + Pixel(new Point(ChoiceColumn, y)).ToString()[3..]) == jade;
 
         const int Inside = 10;
-        var found = Enumerable.Range(Inside, (int)World.CanvasHeight - 2 * Inside).LastOrDefault(y => IsJade(y) && IsJade(y + Inside) && IsJade(y - Inside));
+        var found = Enumerable.Range(Inside, (int)World.CanvasHeight - 2 * Inside)
+            .LastOrDefault(y => IsJade(y) && IsJade(y + Inside) && IsJade(y - Inside));
         return found > 0 ? new Point(ChoiceColumn, found) : null;
     }
 

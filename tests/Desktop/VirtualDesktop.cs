@@ -40,8 +40,11 @@ public sealed class VirtualDesktop : IDisposable
         return run.Output;
     }
 
-    public SKColor Pixel(Point point) =>
-        new SKColor(BinaryPrimitives.ReadUInt32LittleEndian(Word(pixelsAt + point.Y * bytesPerLine + point.X * BytesPerPixel))).WithAlpha(255);
+    public SKColor Pixel(Point point)
+    {
+        var word = Word(pixelsAt + point.Y * bytesPerLine + point.X * BytesPerPixel);
+        return new SKColor(red: word[2], green: word[1], blue: word[0]);
+    }
 
     /// <summary>
     /// Gives each character a key. Without one xdotool borrows a key for a moment, and a busy program looks it up too late.

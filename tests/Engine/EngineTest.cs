@@ -72,6 +72,9 @@ public abstract class EngineTest : IDisposable, ILog
     protected void Tap(float x, float y) => Drag(new PointF(x, y));
 
     /// <summary>Presses at the first point, passes the others, and releases at the last.</summary>
-    protected void Drag(params PointF[] way) =>
-        Send([new InputEvent.PointerDown(way[0]), .. way.Select(point => new InputEvent.PointerMoved(point)), new InputEvent.PointerUp(way[^1])]);
+    protected void Drag(params PointF[] way)
+    {
+        var moves = way.Select(point => new InputEvent.PointerMoved(point));
+        Send([new InputEvent.PointerDown(way[0]), .. moves, new InputEvent.PointerUp(way[^1])]);
+    }
 }

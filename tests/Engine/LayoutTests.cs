@@ -5,13 +5,21 @@ namespace ThreeDoors.Tests;
 public sealed class LayoutTests : EngineTest
 {
     [Theory]
-    [InlineData("""<Column padding="10" gap="5"><Box height="20" /><Box active="false" height="99" /><Box name="It" height="30" margin="1 2" /></Column>""", 12, 36, 516, 30)]
+    [InlineData(
+        """<Column padding="10" gap="5"><Box height="20" /><Box active="false" height="99" /><Box name="It" height="30" margin="1 2" /></Column>""",
+        12, 36, 516, 30)]
     [InlineData("""<Column><Box height="60" /><Box grow="1" /><Box name="It" grow="2" /></Column>""", 0, 360, 540, 600)]
     [InlineData("""<Row gap="10"><Box width="100" /><Box name="It" grow="1" /><Box width="20" /></Row>""", 110, 0, 400, 960)]
-    [InlineData("""<Box itemsX="center" itemsY="end"><Row name="It" gap="4" padding="3"><Box width="10" height="8" /><Box width="20" height="14" /></Row></Box>""", 250, 940, 40, 20)]
-    [InlineData("""<Grid columns="2" gap="20"><Box height="10" /><Box height="30" /><Box name="It" height="5" /></Grid>""", 0, 50, 260, 5)]
+    [InlineData(
+        """<Box itemsX="center" itemsY="end"><Row name="It" gap="4" padding="3"><Box width="10" height="8" /><Box width="20" height="14" /></Row></Box>""",
+        250, 940, 40, 20)]
+    [InlineData(
+        """<Grid columns="2" gap="20"><Box height="10" /><Box height="30" /><Box name="It" height="5" /></Grid>""",
+        0, 50, 260, 5)]
     [InlineData("""<Grid columns="3" spread="true"><Box /><Box name="It" height="5" /></Grid>""", 270, 0, 270, 5)]
-    [InlineData("""<Column><Box shrink="true" minHeight="2000" /><Box name="It" shrink="true" minHeight="60" /></Column>""", 0, 900, 540, 60)]
+    [InlineData(
+        """<Column><Box shrink="true" minHeight="2000" /><Box name="It" shrink="true" minHeight="60" /></Column>""",
+        0, 900, 540, 60)]
     [InlineData("""<Column><Card size="70" /><Card><Box name="It" height="25" style="wide" /></Card></Column>""", 0, 70, 200, 25)]
     public void A_node_gets_the_place_that_its_layout_describes(string xml, int x, int y, int width, int height) =>
         Assert.Equal(new RectangleF(x, y, width, height), Show(xml).Find("It").CanvasBounds);
@@ -19,7 +27,8 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void What_follows_a_text_moves_when_the_text_wraps_or_is_hidden()
     {
-        var root = Show("""<Column width="100"><Box><Text name="Text" text="一二三四五" lineHeight="1.5" /></Box><Box name="Next" /></Column>""");
+        var root = Show(
+            """<Column width="100"><Box><Text name="Text" text="一二三四五" lineHeight="1.5" /></Box><Box name="Next" /></Column>""");
         Assert.Equal(30, root.Find("Next").Bounds.Y);
 
         root.Find("Text").Get<Label>().Text = "一二三四五六";

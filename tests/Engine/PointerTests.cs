@@ -91,7 +91,9 @@ public sealed class PointerTests : EngineTest
     {
         var root = Show("""
             <Column script="ToggleGroup">
-              <Toggle name="A" height="50" grouped="true" isOn="true" /><Toggle name="B" height="50" grouped="true" /><Toggle name="C" height="50" />
+              <Toggle name="A" height="50" grouped="true" isOn="true" />
+              <Toggle name="B" height="50" grouped="true" />
+              <Toggle name="C" height="50" />
             </Column>
             """);
         var changes = new List<string>();

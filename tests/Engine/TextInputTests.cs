@@ -6,7 +6,8 @@ public sealed class TextInputTests : EngineTest
 
     private readonly TextInput input;
 
-    public TextInputTests() => input = Show("""<Box script="CanvasGroup"><Input name="It" width="200" height="40" /></Box>""").Find("It").Get<TextInput>();
+    public TextInputTests() =>
+        input = Show("""<Box script="CanvasGroup"><Input name="It" width="200" height="40" /></Box>""").Find("It").Get<TextInput>();
 
     [Theory]
     [InlineData("王𠮷" + Family, "王𠮷|", Key.Backspace)]
@@ -26,7 +27,8 @@ public sealed class TextInputTests : EngineTest
     [Fact]
     public void A_paste_is_cut_to_32_characters_and_the_caret_stays_in_the_field()
     {
-        Send(new InputEvent.Typed("尾"), new InputEvent.KeyDown(Key.Home), new InputEvent.Typed(string.Concat(Enumerable.Repeat("𠮷", 40))));
+        Send(new InputEvent.Typed("尾"), new InputEvent.KeyDown(Key.Home));
+        Send(new InputEvent.Typed(string.Concat(Enumerable.Repeat("𠮷", 40))));
 
         Assert.Equal(string.Concat(Enumerable.Repeat("𠮷", 31)) + "尾", input.Text);
         Assert.True(input.Node.CanvasBounds.Contains(input.CaretBounds));

@@ -49,9 +49,11 @@ public sealed class TextTests
     [Fact]
     public void Nested_markup_restores_the_outer_style()
     {
-        var spans = RichText.Markup("甲<color=red>乙<b>丙<color=#00FF00>丁</color></b>戊</color>己").Spans.Where(span => span.Text.Length > 0);
+        var spans = RichText.Markup("甲<color=red>乙<b>丙<color=#00FF00>丁</color></b>戊</color>己").Spans;
 
-        Assert.Equal([new("甲"), new("乙", false, "red"), new("丙", true, "red"), new("丁", true, "#00FF00"), new("戊", false, "red"), new TextSpan("己")], spans);
+        Assert.Equal(
+            [new("甲"), new("乙", false, "red"), new("丙", true, "red"), new("丁", true, "#00FF00"), new("戊", false, "red"), new("己")],
+            spans.Where(span => span.Text.Length > 0));
     }
 
     [Theory]
@@ -64,5 +66,6 @@ public sealed class TextTests
         Assert.Equal([new TextSpan(markup)], RichText.Markup(markup).Spans);
 
     [Fact]
-    public void A_typed_name_is_never_markup() => Assert.Equal("你好<b>名</b>", (RichText.Markup("<b>你好</b>") + "<b>名</b>").ToString());
+    public void A_typed_name_is_never_markup() =>
+        Assert.Equal("你好<b>名</b>", (RichText.Markup("<b>你好</b>") + "<b>名</b>").ToString());
 }

@@ -14,9 +14,8 @@ public sealed class AssetCheckTests
 
         var faults = AssetCheck.Run(folder.Path).Select(fault => $"{fault.File}:{fault.Line}").ToHashSet();
 
-        Assert.Superset(
-            new HashSet<string> { "UI/Bad.xml:2", "Sprite/Bad.svg:3", "Music/Bad.ogg:1", "UI/UIPanel/GamePanel.xml:1", "Music/BK/HappyMusic.ogg:1" },
-            faults);
+        Assert.All(["UI/Bad.xml:2", "Sprite/Bad.svg:3", "Music/Bad.ogg:1"], broken => Assert.Contains(broken, faults));
+        Assert.All(["UI/UIPanel/GamePanel.xml:1", "Music/BK/HappyMusic.ogg:1"], missing => Assert.Contains(missing, faults));
         Assert.DoesNotContain("UI/Good.xml:1", faults);
 
         void Write(string name, string text)

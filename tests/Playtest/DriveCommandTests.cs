@@ -13,14 +13,17 @@ public sealed class DriveCommandTests : IDisposable
     public void Each_command_is_answered_with_a_line_about_the_top_panel()
     {
         var picture = Path.Combine(folder.Path, "a shot.png");
-        var (allWell, answers) = Drive([], "look", "", "tap 0", "type 王 小明", "tap 确定", "wait 0.5", "tap NextYearBtn", "shot " + picture);
+        var (allWell, answers) =
+            Drive([], "look", "", "tap 0", "type 王 小明", "tap 确定", "wait 0.5", "tap NextYearBtn", "shot " + picture);
 
         Assert.True(allWell);
         Assert.Equal(7, answers.Count);
         Assert.Equal(["panels", "texts", "controls", "error"], answers[0].AsObject().Select(entry => entry.Key));
         var continueButton = answers[0]["controls"]![1]!;
         Assert.Equal(("ContinueLifeBtn", false), ((string?)continueButton["name"], (bool)continueButton["enabled"]!));
-        Assert.Equal(["input", "toggle", "button"], answers[2]["controls"]!.AsArray().Select(control => (string)control!["kind"]!).Distinct());
+        Assert.Equal(
+            ["input", "toggle", "button"],
+            answers[2]["controls"]!.AsArray().Select(control => (string)control!["kind"]!).Distinct());
         Assert.Equal("王 小明", (string?)answers[2]["controls"]![0]!["caption"]);
         Assert.Equal("""["GamePanel","StoryPanel"]""", answers[^1]["panels"]!.ToJsonString());
         Assert.Equal("新事件：出生", (string?)answers[^1]["texts"]![0]!["text"]);

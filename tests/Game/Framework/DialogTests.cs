@@ -55,7 +55,8 @@ public sealed class DialogTests : GameTest
     public void Ten_choices_under_a_long_text_scroll_within_the_canvas()
     {
         var captions = Enumerable.Range(1, 10).Select(number => $"第{number}项").ToList();
-        Ask(string.Concat(Enumerable.Repeat("很长的一段话。", 200)), [.. captions.Select(caption => new Choice(caption, Note(caption)))]);
+        var text = string.Concat(Enumerable.Repeat("很长的一段话。", 200));
+        Ask(text, [.. captions.Select(caption => new Choice(caption, Note(caption)))]);
         Play.Settle();
 
         foreach (var caption in captions) Play.Tap(caption);

@@ -14,7 +14,9 @@ public sealed class LabelToastTests : GameTest
 
         Play.Wait(1.9);
         Play.World.LayOut();
-        Assert.Equal(["获得标签：     负心人", "获得标签：     学霸"], toasts.Select(toast => toast.Find("LabelTipText").Get<Label>().Text));
+        Assert.Equal(
+            ["获得标签：     负心人", "获得标签：     学霸"],
+            toasts.Select(toast => toast.Find("LabelTipText").Get<Label>().Text));
         Assert.False(first.CanvasBounds.IntersectsWith(toasts[1].CanvasBounds));
         Assert.Equal(0, first.Shift.Height);
 
