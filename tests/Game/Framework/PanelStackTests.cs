@@ -52,13 +52,14 @@ public sealed class PanelStackTests : GameTest
     public void A_tap_is_ignored_while_a_panel_is_on_its_way()
     {
         Play.NewLife();
-        var nextYear = Play.Control("NextYearBtn").Centre;
-        InputEvent[] tap = [new InputEvent.PointerDown(nextYear), new InputEvent.PointerUp(nextYear)];
 
-        Play.Send([.. tap, .. tap]);
+        Play.Send([.. Tap("HelpBtn"), .. Tap("NextYearBtn")]);
 
-        Assert.Equal(1, Player.age);
-        AssertOverMainScreen("StoryPanel");
+        Assert.Equal(0, Player.age);
+        AssertOverMainScreen("InteractionPanel");
+
+        InputEvent[] Tap(string name) =>
+            [new InputEvent.PointerDown(Play.Control(name).Centre), new InputEvent.PointerUp(Play.Control(name).Centre)];
     }
 
     [Fact]
