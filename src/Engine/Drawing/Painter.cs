@@ -51,6 +51,8 @@ public sealed class Painter : IDisposable
         return null;
     }
 
+    private static Node? FrontmostFloating(Node parent) => parent.Children.LastOrDefault(child => child is { Active: true, Box.Floats: true });
+
     private void ClearAround(SKCanvas canvas, Viewport viewport, Rgba backdrop)
     {
         canvas.Save();
@@ -90,6 +92,10 @@ public sealed class Painter : IDisposable
 
     private void PaintChildren(Node node, RectangleF bounds, RectangleF clip, Look look)
     {
-        for (var i = 0; i < node.Children.Count; i++) Paint(node.Children[i], bounds.Location, clip, look);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (!child.Box.Floats || child == FrontmostFloating(node)) Paint(child, bounds.Location, clip, look);
+        }
     }
 }

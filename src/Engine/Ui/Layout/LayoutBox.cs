@@ -73,4 +73,7 @@ public sealed class LayoutBox
 
     /// <summary>A promise that the node hides the whole canvas, so that nothing behind it is painted.</summary>
     public bool Opaque { get; init; }
+
+    /// <summary>Of the siblings that float only the frontmost is painted, so that one dialog never peeps out behind another.</summary>
+    public bool Floats { get; init; }
 }
