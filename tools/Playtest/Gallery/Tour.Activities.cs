@@ -72,6 +72,8 @@ internal sealed partial class Tour
         Show("ChanceBtn", "chances");
         Pay("LotteryBtn", "ChanceBtn", "lottery");
         Pay("ShopBtn", "ChanceBtn", "shop");
+        ShowChoice("长生丹药", "tip-over-dialog");
+        play.Tap(Screens.Ok);
         ShowChoice("红心丹药", "shop-purchase");
         foreach (var (depth, picture) in new[] { (1, "forest-beggar"), (5, "forest-tree"), (6, "forest-dream"), (8, "forest-captive") })
         {

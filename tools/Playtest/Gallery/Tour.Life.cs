@@ -14,6 +14,7 @@ internal sealed partial class Tour
         play.Tap("CloseButton");
         Show("LeftArrow", "start-time-stopper");
 
+        // With a life to continue.
         play.Relaunch();
         play.NewLife(Lives.MindReader);
         play.Relaunch();
@@ -41,7 +42,7 @@ internal sealed partial class Tour
         play.NewLife(Lives.MindReader, "林听枫");
         while (Player.age < GrownUp)
         {
-            if (Player.IsAtSchool) Visit("SchoolBtn", "StudyHardBtn");
+            if (Player.IsAtSchool) Visit("SchoolBtn", "ChoiceButton");
             else if (Player is { age: >= 18, HasJob: false }) Visit("JobBtn", "OtherToggle", "ChoiceButton");
             play.LiveYear(open => open[0]);
         }

@@ -123,7 +123,12 @@ internal sealed partial class Tour(Driver play, Album album, bool underStress)
         play.StageLife(age, slot, arrange: player =>
         {
             (player.schoolStage, player.money) = (SchoolStage.Graduation, 6_000_000);
-            foreach (var parent in Life.relativePropertyList) parent.age += age;
+            foreach (var parent in Life.relativePropertyList)
+            {
+                (parent.age, parent.schoolStage, parent.schoolName) = (parent.age + age, SchoolStage.Graduation, "");
+                if (!parent.HasJob) (parent.jobName, parent.incomePerMonth) = Life.DrawPlainJob();
+            }
+
             arrange?.Invoke(player);
             if (underStress) StressEverybody();
         });
