@@ -53,7 +53,7 @@ internal sealed partial class Tour
         play.Tap("CloseButton");
 
         play.Tap("NextYearBtn");
-        while (!play.Choices.Exists(choice => choice.Enabled && choice.Caption.Contains("读心")))
+        while (PowerChoice() is null)
         {
             Expect(!play.IsDead, "a choice of the power");
             if (play.IsOnMainScreen) play.Tap("NextYearBtn");
@@ -62,12 +62,19 @@ internal sealed partial class Tour
 
         play.Wait(ToastSeconds);
         Take("dice-story");
-        play.Tap(play.Choices.First(choice => choice.Enabled && choice.Caption.Contains("读心")));
+
+        // The bonus of calm adds a line to the result.
+        Player.quietLevel = GameConfig.Instance.skillProperties.Count;
+        play.Tap(PowerChoice()!);
         play.Wait(Driver.DiceSeconds / 2);
         Take("dice-rolling");
         play.Wait(Driver.DiceSeconds);
         Take("dice-result");
+
+        ShownControl? PowerChoice() => play.Choices.Find(choice => choice.Enabled && UsesPower(choice.Caption));
     }
+
+    private static bool UsesPower(string choice) => DiceStoryPanel.TypeOf(choice) != DiceStoryPanel.DiceStoryType.Default;
 
     private void Visit(params string[] taps)
     {
@@ -90,19 +97,20 @@ internal sealed partial class Tour
             ("story-longest-choice", shown => shown.choiceAndGoto.Values.Max(choice => choice.Length)),
             ("story-most-choices", shown => shown.choiceAndGoto.Count),
             ("story-most-effects", shown => shown.buffAndTargetList.Count),
+            ("dice-story-no-energy", shown => shown.choiceAndGoto.Values.Where(UsesPower).Sum(choice => choice.Length)),
         ];
         foreach (var (picture, size) in records)
         {
             var (group, shown) = events.MaxBy(each => size(each.Shown));
             play.Relaunch();
-            Stage(30, arrange: player => player.energy = 0);
+            Stage(30);
             Tell(group, shown);
             play.Wait(ToastSeconds);
             Take(picture);
         }
     }
 
-    /// <summary>Has the next year begin with that event and no other.</summary>
+    /// <summary>Has the next year begin with that event and no other, and without the energy for a power.</summary>
     private void Tell(List<MyEvent> group, MyEvent shown)
     {
         EventManager.Instance.AddListener(GameEvents.LoadOtherMyEvent, () =>
@@ -112,6 +120,7 @@ internal sealed partial class Tour
             if (shown is DiceEvent) run.currentDiceEventsList.Add([.. group.Cast<DiceEvent>()]);
             else run.currentMyEventsList.Add(group);
             run.currEventId = shown.eventId;
+            Player.energy = 0;
         });
         play.Tap("NextYearBtn");
         Expect(play.Description.StartsWith(shown.eventDescription, StringComparison.Ordinal), "the staged event");
