@@ -113,7 +113,8 @@ internal sealed partial class Tour
     /// <summary>Has the next year begin with that event and no other, and without the energy for a power.</summary>
     private void Tell(List<MyEvent> group, MyEvent shown)
     {
-        EventManager.Instance.AddListener(GameEvents.LoadOtherMyEvent, () =>
+        // By then the main screen has loaded the year's own stories, and the story panel is yet to arrive.
+        EventManager.Instance.AddListener<int>(GameEvents.NextYear, _ =>
         {
             var run = StoryManager.Instance;
             run.InitStoryLoader();
