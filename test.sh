@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs every check: format, build, content, tests, and the real window under Xvfb.
+# Runs every check: format, build, content, tests, a short soak, and the real window under Xvfb.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/needs.sh
@@ -20,3 +20,4 @@ playtest check
 rm -rf artifacts/gallery
 playtest gallery artifacts/gallery
 dotnet test --configuration Release --no-build --nologo
+playtest soak --lives 30 --seed 0 --jobs 4

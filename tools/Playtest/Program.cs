@@ -11,6 +11,8 @@ Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldE
     ("check", "[--content DIR]            load all content and report its faults", CheckCommand.Run),
     ("gallery", "DIR                      picture every screen and report texts that do not fit", GalleryCommand.Run),
     ("bench", "                           print the speed and memory figures", BenchCommand.Run),
+    ("soak", "--lives N [--seed S] [--jobs J]   have bots live whole lives, and report what goes wrong", SoakCommand.Run),
+    ("balance", "[--lives N] [--seed S] [--jobs J]   measure what a sensible and an idle player find in each life", BalanceCommand.Run),
 ];
 
 try

@@ -25,6 +25,12 @@ public sealed class Arguments(IEnumerable<string> words)
         _ => throw new UsageException($"{name} needs a whole number."),
     };
 
+    public int? Count(string name) => Number(name) switch
+    {
+        <= 0 => throw new UsageException($"{name} needs a number above 0."),
+        var count => count,
+    };
+
     /// <summary>The next word that is left once the options have been taken.</summary>
     public string Word(string meaning)
     {

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace ThreeDoors.Playtest;
 
-/// <summary>Plays one command a line, and answers each with one line of JSON about the top panel.</summary>
+/// <summary>Plays one command a line, and answers each with one line of JSON about the top panel. A "#" begins a remark.</summary>
 public static class DriveCommand
 {
     private const double LongestWait = 24 * 60 * 60;
@@ -22,7 +22,7 @@ public static class DriveCommand
         var allWell = true;
         while (!driver.World.HasQuit && input.ReadLine() is { } line)
         {
-            if (string.IsNullOrWhiteSpace(line)) continue;
+            if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#')) continue;
 
             var error = Try(driver, line.TrimStart());
             allWell &= error is null;

@@ -44,6 +44,9 @@ public sealed partial class Driver
 
     public List<ShownControl> Controls => [.. All<Control>().Select(control => new ShownControl(control))];
 
+    /// <summary>The controls but for the rows of a long list that nobody has scrolled to yet, which makes it quick.</summary>
+    public List<ShownControl> ControlsSoFar => [.. Built<Control>().Select(control => new ShownControl(control))];
+
     /// <summary>The buttons of a dialog or a story, without its close button.</summary>
     public List<ShownControl> Choices => Controls.FindAll(control => control.Name == "ChoiceButton");
 
@@ -88,6 +91,25 @@ public sealed partial class Driver
     {
         foreach (var feed in Built<RowFeed>()) feed.BuildAllRows();
         if (World.IsBusy) Settle();
+    }
+
+    /// <summary>The control of that name in a list's row, counted from 0.</summary>
+    public ShownControl ControlInRow(int row, string controlName)
+    {
+        Control? Find(IEnumerable<Control> controls) => controls.Where(each => each.Node.Name == controlName).ElementAtOrDefault(row);
+
+        return new(Find(Built<Control>()) ?? Find(All<Control>()) ?? throw NotShown($"{controlName} in row {row}"));
+    }
+
+    /// <summary>The scripts of a list's rows.</summary>
+    public List<T> Rows<T>() where T : BaseUIItem => [.. All<T>()];
+
+    /// <summary>A word by which <see cref="Control(string)"/> finds the control.</summary>
+    private string TargetOf(ShownControl control)
+    {
+        var controls = ControlsSoFar;
+        var isNamed = control.Name.Length > 0 && controls.Find(each => each.Name == control.Name) == control;
+        return isNamed ? control.Name : controls.IndexOf(control).ToString();
     }
 
     private PlaytestException NotShown(string what) => new($"There is no \"{what}\" on {TopName}.");

@@ -30,6 +30,12 @@ public sealed partial class Driver : IDisposable, ILog
         World = GameEntry.Start(host);
     }
 
+    /// <summary>Raised before a move, with the line that makes <c>drive</c> do the same, or a "#" remark where it has none.</summary>
+    public event Action<string>? Moving;
+
+    /// <summary>Raised after a move, once nothing is pending.</summary>
+    public event Action? Moved;
+
     public World World { get; private set; }
 
     /// <summary>Taps the control that has this index in <see cref="Controls"/>, else this name, else this caption.</summary>
@@ -38,8 +44,10 @@ public sealed partial class Driver : IDisposable, ILog
     /// <summary>Scrolls the control into view and clicks its centre.</summary>
     public void Tap(ShownControl control)
     {
+        Moving?.Invoke("tap " + TargetOf(control));
         ScrollTo(control.Node);
         TapAt(control.Centre);
+        Moved?.Invoke();
     }
 
     /// <summary>Taps the control of that name which is nearest to the first text containing <paramref name="rowText"/>.</summary>
@@ -51,7 +59,9 @@ public sealed partial class Driver : IDisposable, ILog
     {
         if (World.Router?.Focus is null) throw new PlaytestException($"There is no text input on {TopName}.");
 
+        Moving?.Invoke("type " + text);
         Send(new InputEvent.Typed(text));
+        Moved?.Invoke();
     }
 
     /// <summary>Delivers input within one frame, after a pause such as a hand takes.</summary>
@@ -65,6 +75,7 @@ public sealed partial class Driver : IDisposable, ILog
     /// <summary>Lets time pass, running frames as the window would: when something is due, and 60 a second at most.</summary>
     public void Wait(double seconds)
     {
+        Moving?.Invoke($"wait {seconds}");
         for (var left = TimeSpan.FromSeconds(seconds); left > TimeSpan.Zero;)
         {
             var sleep = TimeSpan.FromTicks(Math.Clamp(World.UntilNextDue.Ticks, FrameTime.Ticks, LongestSleep.Ticks));
@@ -72,6 +83,8 @@ public sealed partial class Driver : IDisposable, ILog
             left -= sleep;
             Settle();
         }
+
+        Moved?.Invoke();
     }
 
     /// <summary>Runs frames until nothing is pending; for after a direct call into the game.</summary>
@@ -88,6 +101,7 @@ public sealed partial class Driver : IDisposable, ILog
     /// <summary>Does what the window's own close button does.</summary>
     public void CloseWindow()
     {
+        Moving?.Invoke("# the window is closed");
         GameManager.Instance.Quit();
         Settle();
     }
@@ -95,9 +109,11 @@ public sealed partial class Driver : IDisposable, ILog
     /// <summary>Ends the run on the spot, as a crash would, and starts the game again on the same saves.</summary>
     public void Relaunch()
     {
+        Moving?.Invoke("# the run ends here, and the game is started again");
         World.Dispose();
         World = GameEntry.Start(host);
         Settle();
+        Moved?.Invoke();
     }
 
     public void Paint(SKSurface surface, Viewport viewport) => painter.Value.Paint(World, surface.Canvas, viewport);

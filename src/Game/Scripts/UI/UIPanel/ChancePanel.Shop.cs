@@ -2,11 +2,11 @@ namespace ThreeDoors.Game;
 
 public sealed partial class ChancePanel
 {
-    private const int PurchaseLimit = 5;
+    public const int PurchaseLimit = 5;
     private const int FeelingPerPurchase = 10;
 
     /// <summary>In the order of the player's purchase counts, which are saved.</summary>
-    private static readonly Ware[] Wares =
+    public static readonly IReadOnlyList<Ware> Wares =
     [
         new("红心丹药", PriceInW: 5, Level: 1, "吃下", player => player.Emotion += 25,
             "你购买了红心丹药，它看上去色泽淡红，晶莹剔透，听说吃下能让人心情舒缓呢。",
@@ -74,7 +74,7 @@ public sealed partial class ChancePanel
 
     /// <param name="Level">The merchant's level from which it is on sale.</param>
     /// <param name="IsConsumed">Its effect is then told in a dialog of its own, and otherwise with the purchase.</param>
-    private sealed record Ware(
+    public sealed record Ware(
         string Name, int PriceInW, int Level, string Button, Action<PlayerProperty> Effect, string PurchaseText, string EffectText,
         bool IsConsumed = true);
 }

@@ -8,8 +8,10 @@ public sealed partial class SkillPanel
     private const int TopOfferedLevel = 4;
     private const double SearchDotSeconds = 0.5;
 
-    public SO_SpecialJob[] sO_SpecialJobs =
-        ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/" + (Player.lifeIndex == Lives.TimeStopper ? "StopTime" : "ReadMind"));
+    public SO_SpecialJob[] sO_SpecialJobs = SpecialJobsOf(Player.lifeIndex);
+
+    public static SO_SpecialJob[] SpecialJobsOf(int lifeIndex) =>
+        ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/" + (lifeIndex == Lives.TimeStopper ? "StopTime" : "ReadMind"));
 
     public void GetSpecialJob()
     {

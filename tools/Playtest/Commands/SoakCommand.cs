@@ -1,0 +1,35 @@
+namespace ThreeDoors.Playtest;
+
+/// <summary>Has the bots live whole lives, one generation after another, under the eye of a <see cref="Watch"/>.</summary>
+public static class SoakCommand
+{
+    public static bool Run(Arguments arguments)
+    {
+        var lives = arguments.Count("--lives") ?? throw new UsageException("--lives is missing.");
+        var (seed, jobs) = (arguments.Number("--seed") ?? 0, arguments.Count("--jobs") ?? 1);
+        arguments.End();
+
+        return Report(Jobs.Run([.. Family.Deal(seed, lives)], jobs, family => family.Soak()), Console.Out);
+    }
+
+    /// <summary>Prints the moves of the failure that took the fewest, then every failure, then the sum.</summary>
+    public static bool Report(IReadOnlyList<Outcome> outcomes, TextWriter output)
+    {
+        var failures = outcomes.Where(outcome => outcome.Failure is not null).ToList();
+        if (failures.MinBy(failure => failure.Moves.Count) is { } shortest)
+        {
+            output.WriteLine($"# for: Playtest drive --seed {shortest.Family.Seed}");
+            foreach (var move in shortest.Moves) output.WriteLine(move);
+        }
+
+        foreach (var (family, lived, _, failure, moves) in failures)
+        {
+            output.WriteLine($"FAILED at move {moves.Count} ({family.Players}, slot {family.Slot}): {failure}");
+            output.WriteLine($"  again: Playtest soak --seed {family.Seed} --lives {lived + 1}");
+        }
+
+        output.WriteLine($"soak: {outcomes.Sum(outcome => outcome.Lived)} lives in {outcomes.Count} families, "
+            + $"the deepest of {outcomes.Max(outcome => outcome.Generations)} generations, {failures.Count} failures");
+        return failures.Count == 0;
+    }
+}

@@ -1,0 +1,87 @@
+namespace ThreeDoors.Playtest;
+
+/// <summary>Who plays a family's lives. A mixed family changes hands every year, so that wild taps meet a full life.</summary>
+public enum Players
+{
+    Sensible,
+    Wild,
+    Mixed,
+    Idle,
+}
+
+/// <summary>How a family's run ended. The moves are kept only when it failed.</summary>
+public sealed record Outcome(Family Family, int Lived, int Generations, string? Failure, IReadOnlyList<string> Moves);
+
+/// <summary>Lives that are played one after another in one run of the game. The seed decides all of it.</summary>
+public sealed record Family(int Seed, int Lives)
+{
+    /// <summary>One family in this many goes on for many generations.</summary>
+    private const int DynastyEvery = 40;
+
+    private const int DynastyLives = 12;
+    private const int UsualLives = 3;
+
+    private static readonly Players[] Turns = [Players.Sensible, Players.Mixed, Players.Wild, Players.Mixed, Players.Idle];
+
+    public int Slot => Turn(Seed, Game.Lives.Count) + 1;
+
+    public Players Players => Turns[Turn(Seed, Turns.Length)];
+
+    /// <summary>Shares that many lives out among families with the seeds from this one on.</summary>
+    public static IEnumerable<Family> Deal(int seed, int lives)
+    {
+        for (; lives > 0; seed++)
+        {
+            var family = new Family(seed, Math.Min(lives, Turn(seed, DynastyEvery) == 0 ? DynastyLives : UsualLives));
+            lives -= family.Lives;
+            yield return family;
+        }
+    }
+
+    public Outcome Soak()
+    {
+        using var saves = new TempFolder();
+        using var play = new Driver(saves.Path, Seed);
+        var watch = new Watch(play);
+        var nextBot = Cast(play);
+        var (lived, generations) = (0, 1);
+        try
+        {
+            play.Settle();
+            for (nextBot().Begin(Slot); lived < Lives; lived++)
+            {
+                generations = Math.Max(generations, GameManager.Player.generations);
+                while (!play.IsDead)
+                {
+                    watch.CheckSave();
+                    nextBot().PlayYear();
+                }
+
+                nextBot().GoOn();
+            }
+
+            return new Outcome(this, lived, generations, Failure: null, Moves: []);
+        }
+        catch (Exception exception)
+        {
+            return new Outcome(this, lived, generations, exception is PlaytestException ? exception.Message : exception.ToString(), watch.Moves);
+        }
+    }
+
+    private static int Turn(int seed, int count) => (int)((uint)seed % count);
+
+    private Func<Bot> Cast(Driver play)
+    {
+        var wild = new WildBot(play, Seed);
+        Bot[] bots = Players switch
+        {
+            Players.Sensible => [new SensibleBot(play, Seed)],
+            Players.Wild => [wild],
+            Players.Mixed => [wild, new SensibleBot(play, Seed) { Names = wild.AnyText }],
+            _ => [new IdleBot(play, Seed)],
+        };
+        var lots = new Generator();
+        lots.Seed(~Seed);
+        return () => bots[lots.Next(0, bots.Length)];
+    }
+}

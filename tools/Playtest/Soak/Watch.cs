@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+
+namespace ThreeDoors.Playtest;
+
+/// <summary>
+/// Looks at the game after every move and throws at a state that no player may meet. Exceptions and logged errors are
+/// the driver's to report.
+/// </summary>
+public sealed class Watch
+{
+    /// <summary>No bot spends a tenth of these on a year, unless it is going round in circles.</summary>
+    public const int MostMovesAYear = 5000;
+
+    /// <summary>Dice and waiting messages leave nothing to tap, but never for this long.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+
+    private readonly Driver play;
+    private TimeSpan lastOpen;
+    private int? age;
+    private int movesThisYear;
+
+    public Watch(Driver play)
+    {
+        this.play = play;
+        play.Moving += Moves.Add;
+        play.Moved += Look;
+    }
+
+    /// <summary>Everything that has been done, as lines for <c>drive</c>.</summary>
+    public List<string> Moves { get; } = [];
+
+    private static GameManager Life => GameManager.Instance;
+
+    /// <summary>On an idle main screen: gives the autosave its time, and compares the file with the life, field by field.</summary>
+    public void CheckSave()
+    {
+        play.Wait(2 * GameManager.AutosaveSeconds);
+        try
+        {
+            var life = new SavedLife(GameManager.Player, Life.relativePropertyList, Life.friendProperList, Life.ageStoryRecords);
+            var saved = SaveManager.Instance.Read(Life.lifeIndex);
+            var difference = Difference(life.Player, saved.Player) ?? Difference(life.Relatives, saved.Relatives)
+                ?? Difference(life.Friends, saved.Friends) ?? Difference(life.Log, saved.Log);
+            Require(difference is null, $"The save does not load back equal{difference}");
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
+        {
+            throw new PlaytestException("The save does not load: " + exception.Message);
+        }
+    }
+
+    private static void Require(bool holds, string failure)
+    {
+        if (!holds) throw new PlaytestException(failure);
+    }
+
+    /// <summary>Where two values first differ. It goes by reflection, so that a field which the save forgets is not forgotten here too.</summary>
+    private static string? Difference(object? held, object? saved)
+    {
+        switch (held, saved)
+        {
+            case (IDictionary one, IDictionary other):
+                return Difference(one.Keys, other.Keys) ?? Difference(one.Values, other.Values);
+            case (ICollection one, ICollection other):
+                return Difference(one.Count, other.Count)
+                    ?? one.Cast<object>().Zip(other.Cast<object>(), Difference).FirstOrDefault(each => each is not null);
+            case (null or string or ValueType, _) or (_, null):
+                return Equals(held, saved) ? null : $": {held} came back as {saved}.";
+        }
+
+        foreach (var field in held.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (Difference(field.GetValue(held), field.GetValue(saved)) is { } difference) return $" in {field.Name}{difference}";
+        }
+
+        return null;
+    }
+
+    private void Look()
+    {
+        if (play.World.HasQuit) return;
+
+        Require(play.Top is not null, "No panel is open.");
+        if (play.ControlsSoFar.Exists(control => control.Enabled)) lastOpen = play.World.Now;
+        Require(play.World.Now - lastOpen <= LongestWait, $"There is no way on from {play.TopName}.");
+
+        var player = UIManager.Instance.OpenPanels.First() is GamePanel ? GameManager.Player : null;
+        if (player is not null && player.age != age) (age, movesThisYear) = (player.age, 0);
+        Require(++movesThisYear <= MostMovesAYear, $"There is no way on: {MostMovesAYear} moves have not ended the year.");
+        if (player is null) return;
+
+        Require(TimeManager.Instance.year == player.age, $"The year is {TimeManager.Instance.year}, but the player is {player.age}.");
+        Require(!play.IsOnMainScreen || Life.IsSavingGame || play.IsDead, "The autosave is off on the idle main screen.");
+    }
+}
