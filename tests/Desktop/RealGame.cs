@@ -93,6 +93,8 @@ public sealed class RealGame : IDisposable
         return program.WaitForExit();
     }
 
+    public void Kill() => program.Kill();
+
     public void Dispose() => program.Dispose();
 
     private static Size Pair(string lines, string first, string second)

@@ -52,10 +52,16 @@ public sealed class Subprocess : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>With SIGKILL, which leaves the program no time for anything.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 }

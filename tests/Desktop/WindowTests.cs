@@ -114,9 +114,4 @@ public sealed class WindowTests : GameTest
         var player = JsonNode.Parse(File.ReadAllText(Path.Combine(Saves, "life2")))!["playerProperty2"]!;
         return ((string)player["name"]!, (Gender)(int)player["gender"]!, (int)player["age"]!, (string)player["schoolName"]!);
     }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
-    }
 }

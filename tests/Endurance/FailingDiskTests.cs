@@ -7,18 +7,31 @@ public sealed class FailingDiskTests : GameTest
 {
     private const double ManyAutosaves = 10 * GameManager.AutosaveSeconds;
 
-    public enum Trouble
-    {
-        FullDisk,
-        ReadOnlyFolder,
-    }
-
     private string SaveFile => Path.Combine(SaveFolder, "life1");
 
-    [Theory]
-    [InlineData(Trouble.FullDisk)]
-    [InlineData(Trouble.ReadOnlyFolder)]
-    public void A_failing_save_is_reported_once_leaves_the_old_file_whole_and_catches_up_by_itself(Trouble trouble)
+    [LinuxFact]
+    public void A_full_disk_is_reported_once_and_costs_nothing() => PlayThrough(() => new FullDisk(SaveFile + ".tmp"));
+
+    [LinuxFact]
+    public void A_read_only_folder_is_reported_once_and_costs_nothing() => PlayThrough(() => new ReadOnlyFolder(SaveFolder));
+
+    [LinuxFact]
+    public void A_new_life_that_could_not_delete_the_old_one_takes_nothing_over_from_it()
+    {
+        Play.NewLife(name: "林小满");
+        Play.LiveYear();
+        Play.Relaunch();
+        using (new ReadOnlyFolder(SaveFolder))
+        {
+            Play.NewLife(name: "周知秋");
+            DismissTheOneTip();
+        }
+
+        AssertThatSavingCatchesUp();
+        Assert.Equal("周知秋", Player.name);
+    }
+
+    private void PlayThrough(Func<IDisposable> trouble)
     {
         Play.NewLife();
 
@@ -26,7 +39,7 @@ public sealed class FailingDiskTests : GameTest
         for (var age = 1; age <= 2; age++)
         {
             var oldFile = File.ReadAllBytes(SaveFile);
-            using (Cause(trouble))
+            using (trouble())
             {
                 Play.Tap("NextYearBtn");
                 DismissTheOneTip();
@@ -37,25 +50,6 @@ public sealed class FailingDiskTests : GameTest
             Assert.Equal(age, Player.age);
         }
     }
-
-    [Fact]
-    public void A_new_life_that_could_not_delete_the_old_one_takes_nothing_over_from_it()
-    {
-        Play.NewLife(name: "林小满");
-        Play.LiveYear();
-        Play.Relaunch();
-        using (Cause(Trouble.ReadOnlyFolder))
-        {
-            Play.NewLife(name: "周知秋");
-            DismissTheOneTip();
-        }
-
-        AssertThatSavingCatchesUp();
-        Assert.Equal("周知秋", Player.name);
-    }
-
-    private IDisposable Cause(Trouble trouble) =>
-        trouble == Trouble.FullDisk ? new FullDisk(SaveFile + ".tmp") : new ReadOnlyFolder(SaveFolder);
 
     private void DismissTheOneTip()
     {
