@@ -137,6 +137,7 @@ public sealed class SavingTests : LifeTest
     [InlineData("friendProperList1", "[null]")]
     [InlineData("ageStoryRecords1", "{\"1\":null}")]
     [InlineData("playerProperty1/name", "null")]
+    [InlineData("playerProperty1/hometownArea", "\"一\\n二\\n三\"")]
     [InlineData("playerProperty1/money", "1.5")]
     [InlineData("playerProperty1/lifeIndex", "2")]
     [InlineData("playerProperty1/jobLevel", "0")]
@@ -146,6 +147,7 @@ public sealed class SavingTests : LifeTest
     [InlineData("playerProperty1/haveCars", "[true]")]
     [InlineData("playerProperty1/researchProperties", "[{\"level\":99}]")]
     [InlineData("playerProperty1/novelProperties", "[{\"scale\":3}]")]
+    [InlineData("playerProperty1/novelProperties", "[{\"year\":2147483647}]")]
     [InlineData("relativePropertyList1/0/faceIndex", "10")]
     [InlineData("friendProperList1/0/friendLevel", "6")]
     public void A_save_that_cannot_be_played_is_refused(string path, string? json, string tip = SaveManager.SaveDamaged)
@@ -159,6 +161,29 @@ public sealed class SavingTests : LifeTest
         File.WriteAllText(SaveFile(), save.ToJsonString());
 
         AssertRefused(tip);
+    }
+
+    [Fact]
+    public void The_longest_name_that_can_be_typed_is_not_refused()
+    {
+        var name = string.Concat(Enumerable.Repeat("👨‍👩‍👧‍👦", TextInput.MaxCharacters));
+        Play.NewLife(name: name);
+        Play.Relaunch();
+
+        Play.Continue();
+        Play.LiveYear();
+
+        Assert.Equal((name, 1), (Player.name, Player.age));
+    }
+
+    [Fact]
+    public void A_save_whose_age_is_behind_its_schooling_is_not_held_at_the_school_gate()
+    {
+        Play.StageLife(6, arrange: player => (player.schoolStage, player.lastExamScore) = (SchoolStage.Graduation, 600));
+
+        Play.Tap("NextYearBtn");
+
+        Assert.Equal(7, Player.age);
     }
 
     private static List<string> WholeLife() =>

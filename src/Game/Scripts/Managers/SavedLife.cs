@@ -13,6 +13,9 @@ public sealed record SavedLife(
     /// <summary>Death is not saved, so a stubborn player can outlive any table; but not by this much.</summary>
     private const int OldestAge = 10_000;
 
+    /// <summary>The longest real name is a surname and a full text field.</summary>
+    private const int LongestCaption = 2 * TextInput.MaxCharacters;
+
     private static GameConfig Config => GameConfig.Instance;
 
     /// <summary>Makes sure that every value which the rules look up in a table, or count on, is one that they can use.</summary>
@@ -38,9 +41,13 @@ public sealed record SavedLife(
 
     private static bool IsFace(int faceIndex) => faceIndex >= 1 && faceIndex < Config.faceNums;
 
+    /// <summary>A name or a hometown of many lines would push the main screen's buttons out of the window.</summary>
+    private static bool IsCaption(string text) => text.CharacterCount() <= LongestCaption && !text.Contains('\n');
+
     private static void CheckPerson(CharacterProperty person)
     {
         Require(person is { name.Length: > 0, surnnameLength: >= 0, age: >= 0 and <= OldestAge, studyYears: >= 0 and <= OldestAge });
+        Require(IsCaption(person.name) && IsCaption(person.hometownArea));
         Require(Enum.IsDefined(person.gender) && Enum.IsDefined(person.schoolStage));
         Require(new[] { person.eQ, person.iQ, person.talent, person.emotion }.All(value => value > -Huge && value <= Config.propertyMax));
     }
@@ -74,9 +81,9 @@ public sealed record SavedLife(
         Require(player.treeGiftCode.Count == assets.forestGiftCodes.Count && player.SpecialGiftCode.Count == assets.SpecialGiftCode.Count);
         Require(player.ItemPurchaseTimes.Count == PlayerProperty.ShopItems && !player.labelNames.Contains(null!));
         Require(player.researchProperties.All(project =>
-            project is { year: >= 0, extraRate: >= 0 and < Huge } && IsLevelOf(project.level, GameManager.Instance.sO_ResearchLevel)));
+            project is { year: >= 0 and < Huge, extraRate: >= 0 and < Huge } && IsLevelOf(project.level, GameManager.Instance.sO_ResearchLevel)));
         Require(player.novelProperties.All(novel =>
-            novel is { year: >= 0, extraRate: >= 0 and < Huge } && IsLevelOf(novel.scale + 1, assets.novelScale)));
+            novel is { year: >= 0 and < Huge, extraRate: >= 0 and < Huge } && IsLevelOf(novel.scale + 1, assets.novelScale)));
     }
 
     private static void CheckRelative(RelativeProperty relative)

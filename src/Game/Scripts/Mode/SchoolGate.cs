@@ -16,5 +16,8 @@ public sealed record SchoolGate(int Age, SchoolStage Stage, int Score, string Te
 
     /// <summary>What to tell a player who stands at a gate; null when the year may go on.</summary>
     public static string? Reminder(PlayerProperty player) =>
-        player.IsAtSchool ? null : All.FirstOrDefault(gate => gate.Age == player.age && player.lastExamScore >= gate.Score)?.Text;
+        player.IsAtSchool ? null : All.FirstOrDefault(gate => gate.Stops(player))?.Text;
+
+    /// <summary>Never somebody who is past its stage already, and so may have no school left to choose.</summary>
+    private bool Stops(PlayerProperty player) => player.age == Age && player.schoolStage < Stage && player.lastExamScore >= Score;
 }
