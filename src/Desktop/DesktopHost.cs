@@ -21,7 +21,8 @@ internal static class DesktopHost
     public static bool Run(bool firstScreenOnly)
     {
         var assets = GameEntry.OpenAssets(GameEntry.ContentFolder);
-        var hasFont = Preload.StartScreen(assets);
+        using var preload = new Preload(assets);
+        var hasFont = preload.StartScreen();
         using var window = new GameWindow();
         if (!hasFont.Result) throw window.Explain(CannotStartException.NoFont());
 
@@ -32,7 +33,7 @@ internal static class DesktopHost
         if (firstScreenOnly) return !log.HasErrors;
 
         world.Guard(assets, each => window.SetIcon(each.Require<Sprite>("Sprite/AppIcon")));
-        Preload.TheRest(assets);
+        preload.TheRest();
         Loop(world, window);
         return true;
     }

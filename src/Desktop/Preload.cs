@@ -4,25 +4,34 @@ namespace ThreeDoors.Desktop;
 /// Reads content on other threads before the game asks for it. The game finds it in the asset store, and meets any
 /// fault in it there, so failures here need no handling.
 /// </summary>
-internal static class Preload
+internal sealed class Preload(AssetStore assets) : IDisposable
 {
+    private readonly List<Task> tasks = [];
+
     /// <summary>Starts on all that the start screen needs while the window opens; the result is whether there is a Chinese font.</summary>
-    public static Task<bool> StartScreen(AssetStore assets)
+    public Task<bool> StartScreen()
     {
-        Task.Run(() => ReadSprites(assets, "Sprite/Start"));
-        Task.Run(() => assets.Load<Template>("UI/UIPanel/StartPanel"));
-        Task.Run(() => assets.LoadAll<SO_SchoolConfig>("SO/School"));
-        Task.Run(() => new TextBlock(GameEntry.Title, new TextStyle(1, Bold: true, Serif: true), World.CanvasWidth));
-        return Task.Run(HasChineseFont);
+        Begin(() => ReadSprites("Sprite/Start"));
+        Begin(() => assets.Load<Template>("UI/UIPanel/StartPanel"));
+        Begin(() => assets.LoadAll<SO_SchoolConfig>("SO/School"));
+        Begin(() => new TextBlock(GameEntry.Title, new TextStyle(1, Bold: true, Serif: true), World.CanvasWidth));
+        var hasFont = Task.Run(HasChineseFont);
+        tasks.Add(hasFont);
+        return hasFont;
     }
 
-    public static void TheRest(AssetStore assets) => Task.Run(() =>
+    public void TheRest() => Begin(() =>
     {
         assets.LoadAll<Template>("UI");
-        ReadSprites(assets, "Sprite");
+        ReadSprites("Sprite");
     });
 
-    private static void ReadSprites(AssetStore assets, string folder)
+    /// <summary>Waits for the threads: one that is still inside Skia when the process ends makes it crash.</summary>
+    public void Dispose() => Task.WhenAll(tasks).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+
+    private void Begin(Action read) => tasks.Add(Task.Run(read));
+
+    private void ReadSprites(string folder)
     {
         foreach (var sprite in assets.LoadAll<Sprite>(folder)) _ = sprite.Size;
     }
