@@ -5,11 +5,7 @@ cd "$(dirname "$0")"
 source scripts/needs.sh
 
 need_what_the_game_needs
-need_command Xvfb xvfb
-need_command xkbcomp x11-xkb-utils
-need_command openbox openbox
-need_command wmctrl wmctrl
-need_command xdotool xdotool
+need_a_virtual_desktop
 install_missing
 
 playtest() { dotnet artifacts/bin/Playtest/release/Playtest.dll "$@"; }

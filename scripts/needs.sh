@@ -28,6 +28,14 @@ need_what_the_game_needs() {
   need_library libXrandr.so.2 libxrandr2
 }
 
+need_a_virtual_desktop() {
+  need_command Xvfb xvfb
+  need_command xkbcomp x11-xkb-utils
+  need_command openbox openbox
+  need_command wmctrl wmctrl
+  need_command xdotool xdotool
+}
+
 install_missing() {
   [ ${#missing[@]} -gt 0 ] || return 0
   local as_root=()

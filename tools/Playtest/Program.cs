@@ -5,14 +5,14 @@ using ThreeDoors.Playtest;
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
-(string Name, string Usage, Func<Arguments, bool> Run)[] commands =
+(string Name, string Options, string Purpose, Func<Arguments, bool> Run)[] commands =
 [
-    ("drive", "[--saves DIR] [--seed N]   play look, tap, type, wait and shot from standard input", DriveCommand.Run),
-    ("check", "[--content DIR]            load all content and report its faults", CheckCommand.Run),
-    ("gallery", "DIR                      picture every screen and report texts that do not fit", GalleryCommand.Run),
-    ("bench", "                           print the speed and memory figures", BenchCommand.Run),
-    ("soak", "--lives N [--seed S] [--jobs J]   have bots live whole lives, and report what goes wrong", SoakCommand.Run),
-    ("balance", "[--lives N] [--seed S] [--jobs J]   measure what a sensible and an idle player find in each life", BalanceCommand.Run),
+    ("drive", "[--saves DIR] [--seed N]", "play look, tap, type, wait and shot from standard input", DriveCommand.Run),
+    ("check", "[--content DIR]", "load all content and report its faults", CheckCommand.Run),
+    ("gallery", "DIR", "picture every screen and report texts that do not fit", GalleryCommand.Run),
+    ("soak", "--lives N [--seed S] [--jobs J]", "have bots live whole lives, and report what goes wrong", SoakCommand.Run),
+    ("balance", "[--lives N] [--seed S] [--jobs J]", "measure how far a sensible and an idle player get", BalanceCommand.Run),
+    ("bench", "[--game DIR --bare DIR]", "print the speed and memory figures", BenchCommand.Run),
 ];
 
 try
@@ -25,6 +25,6 @@ try
 catch (UsageException exception)
 {
     Console.Error.WriteLine(exception.Message);
-    foreach (var (name, usage, _) in commands) Console.Error.WriteLine($"  Playtest {name} {usage}");
+    foreach (var (name, options, purpose, _) in commands) Console.Error.WriteLine($"  Playtest {name,-8}{options,-35}{purpose}");
     return 2;
 }

@@ -25,6 +25,20 @@ public sealed class TimedGame : IDisposable
         return Stopwatch.GetElapsedTime(start);
     }
 
+    /// <summary>Times every tap from now on.</summary>
+    public Samples TimeTaps()
+    {
+        var samples = new Samples();
+        long? tappedAt = null;
+        Play.Moving += move => tappedAt = move.StartsWith("tap ", StringComparison.Ordinal) ? Stopwatch.GetTimestamp() : null;
+        Play.Moved += () =>
+        {
+            Paint();
+            if (tappedAt is { } start) samples.Add(Stopwatch.GetElapsedTime(start));
+        };
+        return samples;
+    }
+
     public void Dispose()
     {
         Play.Dispose();

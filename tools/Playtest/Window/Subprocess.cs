@@ -1,12 +1,12 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace ThreeDoors.Tests;
+namespace ThreeDoors.Playtest;
 
-/// <summary>A program that a test has started, and that ends with the test at the latest.</summary>
+/// <summary>A running program, which is killed when it is disposed of.</summary>
 public sealed class Subprocess : IDisposable
 {
-    /// <summary>Only a test that fails waits this long.</summary>
+    /// <summary>Only what is about to fail waits this long.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     /// <summary>All that is inherited, so that the developer's own desktop, input method and settings stay out of it.</summary>
@@ -30,12 +30,13 @@ public sealed class Subprocess : IDisposable
         process.BeginErrorReadLine();
     }
 
+    public int Id => process.Id;
     public string Output => string.Join('\n', output).Trim();
     public string Errors => string.Join('\n', errors).Trim();
 
     public int WaitForExit()
     {
-        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} does not end. {Errors}");
+        if (!process.WaitForExit(Patience)) throw Failure("does not end");
 
         // Only the wait without a limit also waits for the last of the output.
         process.WaitForExit();
@@ -47,8 +48,8 @@ public sealed class Subprocess : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !isThere(); Thread.Sleep(10))
         {
-            Assert.False(process.HasExited, $"{process.StartInfo.FileName} ended before {what}. {Errors}");
-            Assert.True(waited.Elapsed < Patience, $"Waited in vain for {what}. {Errors}");
+            if (process.HasExited) throw Failure("ended before " + what);
+            if (waited.Elapsed > Patience) throw Failure("was awaited in vain for " + what);
         }
     }
 
@@ -64,4 +65,6 @@ public sealed class Subprocess : IDisposable
         Kill();
         process.Dispose();
     }
+
+    private PlaytestException Failure(string what) => new($"{process.StartInfo.FileName} {what}. {Errors}");
 }

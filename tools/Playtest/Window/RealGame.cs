@@ -2,7 +2,7 @@ using System.Drawing;
 using System.Globalization;
 using SkiaSharp;
 
-namespace ThreeDoors.Tests;
+namespace ThreeDoors.Playtest;
 
 /// <summary>
 /// The program in its window, played with xdotool. A headless game, the guide, makes the same moves and so tells where
@@ -19,25 +19,29 @@ public sealed class RealGame : IDisposable
     private readonly string window = "";
     private readonly Size origin;
 
-    public RealGame(VirtualDesktop desktop, Driver guide, string saveFolder, string? programFolder = null)
+    /// <param name="soundDriver">There is no driver named "none", so by default the game has to do without.</param>
+    public RealGame(VirtualDesktop desktop, Driver guide, string saveFolder, string? programFolder = null, string soundDriver = "none")
     {
         (this.desktop, this.guide) = (desktop, guide);
-
-        // There is no sound driver of that name, so the game has to do without.
-        program = Start(programFolder ?? Folder, [], desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", "none"));
+        program = Start(programFolder ?? Folder, [], desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", soundDriver));
         program.WaitFor("its window", () => desktop.Run("sh", "-c", "wmctrl -l || true").Contains(GameEntry.Title));
         window = desktop.Run("wmctrl", "-l").Split(' ')[0];
         origin = Pair(Xdotool($"mousemove --window {window} 0 0 getmouselocation --shell"), "X", "Y");
     }
 
-    /// <summary>Where the build has put the program.</summary>
+    /// <summary>Where the build has put the program, unless THREEDOORS_PROGRAM names another folder, such as an unpacked release.</summary>
     public static string Folder =>
-        Path.Combine(AppContext.BaseDirectory, "../../ThreeDoors", new DirectoryInfo(AppContext.BaseDirectory).Name);
+        Environment.GetEnvironmentVariable("THREEDOORS_PROGRAM")
+        ?? Path.Combine(AppContext.BaseDirectory, "../../ThreeDoors", new DirectoryInfo(AppContext.BaseDirectory).Name);
+
+    public int ProcessId => program.Id;
 
     public Size Size => Pair(Xdotool($"getwindowgeometry --shell {window}"), "WIDTH", "HEIGHT");
 
     public static Subprocess Start(string folder, string[] arguments, params (string, string)[] variables) =>
-        new("dotnet", [Path.Combine(folder, "ThreeDoors.dll"), .. arguments], variables);
+        File.Exists(Path.Combine(folder, "libcoreclr.so"))
+            ? new(Path.Combine(folder, "ThreeDoors"), arguments, variables)
+            : new("dotnet", [Path.Combine(folder, "ThreeDoors.dll"), .. arguments], variables);
 
     public void WaitFor(string what, Func<bool> isThere) => program.WaitFor(what, isThere);
 

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Drawing;
 using SkiaSharp;
 
-namespace ThreeDoors.Tests;
+namespace ThreeDoors.Playtest;
 
 /// <summary>An X server with a window manager, whose screen is a file.</summary>
 public sealed class VirtualDesktop : IDisposable
@@ -36,8 +36,7 @@ public sealed class VirtualDesktop : IDisposable
     public string Run(string tool, params string[] arguments)
     {
         using var run = new Subprocess(tool, arguments, Display);
-        Assert.True(run.WaitForExit() == 0, $"{tool} failed. {run.Errors}");
-        return run.Output;
+        return run.WaitForExit() == 0 ? run.Output : throw new PlaytestException($"{tool} failed. {run.Errors}");
     }
 
     public SKColor Pixel(Point point)

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace ThreeDoors.Playtest;
+
+/// <summary>The published game in its real window under Xvfb. Linux only.</summary>
+public static class WindowBench
+{
+    private const int Launches = 30;
+    private const int PlayedAge = 40;
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(30);
+
+    /// <summary>Long enough for the last toast to leave and the last change to be saved.</summary>
+    private static readonly TimeSpan CalmingTime = TimeSpan.FromSeconds(10);
+
+    public static void Run(Report report, string gameFolder, string bareFolder)
+    {
+        using var desktop = new VirtualDesktop();
+        Launch(report, desktop, gameFolder, bareFolder);
+        PlayAndIdle(report, desktop, gameFolder);
+    }
+
+    /// <summary>Each program paints its first picture and ends; they take turns, so that both meet the same machine.</summary>
+    private static void Launch(Report report, VirtualDesktop desktop, string gameFolder, string bareFolder)
+    {
+        using var saves = new TempFolder();
+        var (game, bare) = (new Samples(), new Samples());
+        for (var i = 0; i < Launches; i++)
+        {
+            game.Add(Time(() => RealGame.Start(gameFolder, ["--smoke"], desktop.Display, ("THREEDOORS_SAVES", saves.Path))));
+            bare.Add(Time(() => new Subprocess(Path.Combine(bareFolder, "BareWindow"), [], desktop.Display)));
+        }
+
+        report.AtMost("launch to the start screen against a bare window", game.Median / bare.Median, 2, " times");
+        Report.Detail($"game: {game}; bare: {bare}");
+
+        static TimeSpan Time(Func<Subprocess> launch)
+        {
+            var start = Stopwatch.GetTimestamp();
+            using var program = launch();
+            return program.WaitForExit() == 0 ? Stopwatch.GetElapsedTime(start) : throw new PlaytestException(program.Errors);
+        }
+    }
+
+    private static void PlayAndIdle(Report report, VirtualDesktop desktop, string gameFolder)
+    {
+        using var guideSaves = new TempFolder();
+        using var saves = new TempFolder();
+        using var guide = new Driver(guideSaves.Path);
+        var bot = new SensibleBot(guide, seed: 0);
+        bot.Begin(Lives.Genius);
+        while (GameManager.Player.age < PlayedAge) bot.PlayYear();
+        File.Copy(Path.Combine(guideSaves.Path, "life1"), Path.Combine(saves.Path, "life1"));
+        guide.Relaunch();
+
+        using var game = new RealGame(desktop, guide, saves.Path, gameFolder, soundDriver: "dummy");
+        game.Tap("ContinueLifeBtn");
+        foreach (var screen in new[] { "HomeBtn", "FriendBtn", "ChanceBtn", "JobBtn", "SocialBtn", "AssetBtn" })
+        {
+            game.Tap(screen);
+            game.Tap("CloseButton");
+        }
+
+        for (var year = 0; year < 10; year++) game.LiveYear();
+
+        Thread.Sleep(CalmingTime);
+        using var process = Process.GetProcessById(game.ProcessId);
+        var (time, writes) = (process.TotalProcessorTime, Writes(process));
+        Thread.Sleep(IdleTime);
+        process.Refresh();
+        report.AtMost("idle main screen with music, share of a core", 100 * ((process.TotalProcessorTime - time) / IdleTime), 2, "%");
+        report.AtMost("idle main screen, writes to the disk or the display", Writes(process) - writes, 0, "");
+        Report.Detail($"in {IdleTime.TotalSeconds} s; the play before it made {writes}");
+        report.AtMost("memory of the real window at its highest", process.PeakWorkingSet64 / 1e6, 150, " MB");
+    }
+
+    /// <summary>How often the game's own thread has written to a file or a socket. A painting is a write to the X server's.</summary>
+    private static long Writes(Process process) => long.Parse(
+        File.ReadLines($"/proc/{process.Id}/task/{process.Id}/io").First(line => line.StartsWith("syscw", StringComparison.Ordinal)).Split(' ')[1]);
+}
