@@ -22,6 +22,8 @@ internal sealed class Preload(AssetStore assets) : IDisposable
 
     public void TheRest() => Begin(() =>
     {
+        _ = SaveJson.Player;
+        foreach (var effect in assets.LoadAll<AudioClip>("Music/Sound")) effect.Open(loop: false).Dispose();
         assets.LoadAll<Template>("UI");
         ReadSprites("Sprite");
     });

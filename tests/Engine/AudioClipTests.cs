@@ -2,13 +2,15 @@ namespace ThreeDoors.Tests;
 
 public sealed class AudioClipTests
 {
-    [Fact]
-    public void A_loop_goes_from_its_last_sample_straight_to_its_first()
+    [Theory]
+    [InlineData("Music/Sound/ButtonConfirm")]
+    [InlineData("Music/BK/FrustrationMusic")]
+    public void A_loop_goes_from_its_last_sample_straight_to_its_first(string path)
     {
-        var clip = GameEntry.OpenAssets(GameEntry.ContentFolder).Require<AudioClip>("Music/Sound/ButtonConfirm");
+        var clip = GameEntry.OpenAssets(GameEntry.ContentFolder).Require<AudioClip>(path);
         using var single = clip.Open(loop: false);
         using var loop = clip.Open(loop: true);
-        var once = new float[single.SampleRate * single.Channels];
+        var once = new float[120 * single.SampleRate * single.Channels];
         once = once[..single.Read(once)];
 
         // In pieces, as a sound device asks for them.
@@ -21,6 +23,6 @@ public sealed class AudioClipTests
         }
 
         Assert.Contains(once, sample => sample != 0);
-        Assert.Equal([.. once, .. once, .. once], heard[..(3 * once.Length)]);
+        Assert.True(heard.Take(3 * once.Length).SequenceEqual(once.Concat(once).Concat(once)));
     }
 }
