@@ -76,8 +76,10 @@ public sealed partial class Biography
     {
         Reached.UnionWith(Goals.Where(goal => goal.IsWithinReach(Player)).Select(goal => goal.Name));
 
-        var attraction = Player.researchProperties.Sum(project => project.Attraction) + Player.novelProperties.Sum(novel => novel.Attraction);
-        BestIncome = BigInteger.Max(BestIncome, Player.incomePerMonth * CharacterProperty.MonthsAYear + DataCaculation.YearlyIncome(attraction));
+        var attraction = Player.researchProperties.Sum(project => project.Attraction)
+            + Player.novelProperties.Sum(novel => novel.Attraction);
+        var income = Player.incomePerMonth * CharacterProperty.MonthsAYear + DataCaculation.YearlyIncome(attraction);
+        BestIncome = BigInteger.Max(BestIncome, income);
     }
 
     private void NoteCareer()

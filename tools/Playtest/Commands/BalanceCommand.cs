@@ -1,6 +1,6 @@
 namespace ThreeDoors.Playtest;
 
-/// <summary>Has the sensible and the idle bot live many first lives in each slot, and holds them against what players should find.</summary>
+/// <summary>Holds many first lives of the sensible and the idle bot against what players should find.</summary>
 public static class BalanceCommand
 {
     private const int UsualLives = 100;

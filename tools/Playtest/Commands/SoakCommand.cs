@@ -9,26 +9,26 @@ public static class SoakCommand
         var (seed, jobs) = (arguments.Number("--seed") ?? 0, arguments.Count("--jobs") ?? 1);
         arguments.End();
 
-        return Report(Jobs.Run([.. Family.Deal(seed, lives)], jobs, family => family.Soak()), Console.Out);
+        return Report(Jobs.Run([.. Family.Deal(seed, lives)], jobs, family => family.Soak()));
     }
 
     /// <summary>Prints the moves of the failure that took the fewest, then every failure, then the sum.</summary>
-    public static bool Report(IReadOnlyList<Outcome> outcomes, TextWriter output)
+    private static bool Report(Outcome[] outcomes)
     {
         var failures = outcomes.Where(outcome => outcome.Failure is not null).ToList();
         if (failures.MinBy(failure => failure.Moves.Count) is { } shortest)
         {
-            output.WriteLine($"# for: Playtest drive --seed {shortest.Family.Seed}");
-            foreach (var move in shortest.Moves) output.WriteLine(move);
+            Console.WriteLine($"# for: Playtest drive --seed {shortest.Family.Seed}");
+            foreach (var move in shortest.Moves) Console.WriteLine(move);
         }
 
         foreach (var (family, lived, _, failure, moves) in failures)
         {
-            output.WriteLine($"FAILED at move {moves.Count} ({family.Players}, slot {family.Slot}): {failure}");
-            output.WriteLine($"  again: Playtest soak --seed {family.Seed} --lives {lived + 1}");
+            Console.WriteLine($"FAILED at move {moves.Count} ({family.Players}, slot {family.Slot}): {failure}");
+            Console.WriteLine($"  again: Playtest soak --seed {family.Seed} --lives {lived + 1}");
         }
 
-        output.WriteLine($"soak: {outcomes.Sum(outcome => outcome.Lived)} lives in {outcomes.Count} families, "
+        Console.WriteLine($"soak: {outcomes.Sum(outcome => outcome.Lived)} lives in {outcomes.Length} families, "
             + $"the deepest of {outcomes.Max(outcome => outcome.Generations)} generations, {failures.Count} failures");
         return failures.Count == 0;
     }

@@ -58,12 +58,6 @@ public abstract class Bot
 
     protected virtual void NameNewborn() => Play.NameLife(gender: Sometimes(0.5) ? Gender.male : Gender.female);
 
-    protected void ChooseAfterDeath(string caption)
-    {
-        Play.Tap("NextYearBtn");
-        Play.Tap(caption);
-    }
-
     /// <summary>Confirms tips and results until something else is on top.</summary>
     protected void ReadTips()
     {
@@ -119,4 +113,10 @@ public abstract class Bot
     protected float Between(float min, float max) => mind.NextFloat(min, max);
 
     protected T OneOf<T>(IReadOnlyList<T> things) => things[mind.Next(0, things.Count)];
+
+    private void ChooseAfterDeath(string caption)
+    {
+        Play.Tap("NextYearBtn");
+        Play.Tap(caption);
+    }
 }

@@ -20,7 +20,12 @@ public sealed partial class SensibleBot
     /// <summary>After this age a promotion no longer pays for the study that it takes.</summary>
     private const int LastAmbitiousAge = 50;
 
+    /// <summary>A new job starts its promotions afresh, so it must pay this many times as much.</summary>
+    private const float WorthAChange = 1.25f;
+
     private static bool IsStudent => Player.IsAtSchool && Player.schoolStage.HasSchools();
+
+    private static bool CanSearch => Power >= SearchPower && Player.energy >= SearchEnergy;
 
     private static int SkillLevel => Math.Min(Player.quietLevel, Player.energyMaxLevel);
 
@@ -76,12 +81,12 @@ public sealed partial class SensibleBot
         if (Player.age < WorkingAge || IsStudent) return;
 
         if (!Player.HasJob) ApplyForBestPay();
-        if (Player.lifeIndex == Lives.Genius || Player.age > LastAmbitiousAge || Power < SearchPower || Player.energy < SearchEnergy) return;
+        if (Player.lifeIndex == Lives.Genius || Player.age > LastAmbitiousAge || !CanSearch) return;
 
         // The least that an offer of the best kind now open would pay.
-        var jobs = SkillPanel.SpecialJobsOf(Player.lifeIndex).Where(job => job.needSkillLevel <= SkillLevel).GroupBy(job => job.needSkillLevel);
-        var hope = jobs.MaxBy(kind => kind.Key)!.Min(job => job.incomePerMonth) * Config.salaryUnit;
-        if (hope <= Player.jobOriginIncome * 1.25 || hope * CharacterProperty.PayRate(2) <= Player.incomePerMonth) return;
+        var jobs = SkillPanel.SpecialJobsOf(Player.lifeIndex).Where(job => job.needSkillLevel <= SkillLevel);
+        var hope = jobs.GroupBy(job => job.needSkillLevel).MaxBy(kind => kind.Key)!.Min(job => job.incomePerMonth) * Config.salaryUnit;
+        if (hope <= Player.jobOriginIncome * WorthAChange || hope * CharacterProperty.PayRate(2) <= Player.incomePerMonth) return;
 
         Play.Tap("JobBtn");
         TapAndRead("ResignBtn");
@@ -101,7 +106,7 @@ public sealed partial class SensibleBot
             while (Play.Choices.Count == 0) Play.Wait(1);
 
             var pay = int.Parse(OfferedPay.Match(Play.Description).Groups[1].Value);
-            TapAndRead(pay > hope || Power < SearchPower || Player.energy < SearchEnergy ? "接受" : "拒绝");
+            TapAndRead(pay > hope || !CanSearch ? "接受" : "拒绝");
         }
 
         Play.BackToMainScreen();

@@ -8,7 +8,7 @@ public sealed partial class SensibleBot
     private const int CourtingAge = 22;
     private const int CourtingPower = 90;
     private const int IntimacyPower = 15;
-    private const int WantedChildren = 2;
+    private const int WantedChildren = 3;
     private const string Confess = "表白";
     private const string Propose = "求婚";
 
@@ -37,7 +37,8 @@ public sealed partial class SensibleBot
     {
         if (Player.age < 1 || Player.emotion >= GoodMood || Power < FamilyPower) return;
 
-        var playmates = Life.relativePropertyList.Where(each => !each.haveDead && each.Group is not (KinGroup.Spouse or KinGroup.Grandparent));
+        var playmates = Life.relativePropertyList
+            .Where(each => !each.haveDead && each.Group is not (KinGroup.Spouse or KinGroup.Grandparent));
         if (playmates.MaxBy(each => each.feelingValue) is not { } playmate) return;
 
         Visit(playmate);
@@ -87,7 +88,9 @@ public sealed partial class SensibleBot
     {
         var children = Life.Children.Count();
         if (children >= Math.Min(WantedChildren, Player.RoomForChildren()) || Life.Children.Any(child => child.age == 0)) return;
-        if (Power < IntimacyPower || Life.relativePropertyList.Find(each => each is { Group: KinGroup.Spouse, haveDead: false }) is not { } spouse) return;
+
+        var spouse = Life.relativePropertyList.Find(each => each is { Group: KinGroup.Spouse, haveDead: false });
+        if (spouse is null || Power < IntimacyPower) return;
 
         Visit(spouse);
         Play.Tap(Play.Choice("互相亲热"));

@@ -8,6 +8,8 @@ public sealed partial class SensibleBot
     private const int Wan = 10_000;
     private const int MostNovels = 2;
     private const int ShoppingMoney = 1_500_000;
+    private const double ShoppingOdds = 0.3;
+    private const double WritingOdds = 0.15;
 
     /// <summary>A dealer asks for up to this many hundredths of the list price.</summary>
     private const int DearestPercent = 110;
@@ -19,7 +21,8 @@ public sealed partial class SensibleBot
 
     private static bool HasHome => Player.haveHouse.Contains(true);
 
-    private void BuyHome() => Upgrade("HouseBtn", Player.haveHouse, [.. Assets.houseProperties.Select(home => home.price)], HasHome ? LuxuryMargin : 1);
+    private void BuyHome() =>
+        Upgrade("HouseBtn", Player.haveHouse, [.. Assets.houseProperties.Select(home => home.price)], HasHome ? LuxuryMargin : 1);
 
     private void BuyCar()
     {
@@ -62,7 +65,7 @@ public sealed partial class SensibleBot
     private void StartNovel()
     {
         var scale = Assets.novelScale.ToList().FindLastIndex(each => each.power <= Power);
-        if (Player.age < AssetAge || scale < 0 || Player.novelProperties.Count >= MostNovels || !Sometimes(0.15)) return;
+        if (Player.age < AssetAge || scale < 0 || Player.novelProperties.Count >= MostNovels || !Sometimes(WritingOdds)) return;
 
         Play.Tap("AssetBtn");
         Play.Tap("ComposeBtn");
@@ -76,7 +79,8 @@ public sealed partial class SensibleBot
 
     private void Shop()
     {
-        if (!HasHome || Player.age < ChanceAge || Player.Money < ShoppingMoney || Power < Config.secretShopPower || !Sometimes(0.3)) return;
+        if (!HasHome || Player.age < ChanceAge || Player.Money < ShoppingMoney) return;
+        if (Power < Config.secretShopPower || !Sometimes(ShoppingOdds)) return;
 
         Play.Tap("ChanceBtn");
         Play.Tap("ShopBtn");

@@ -37,9 +37,10 @@ public sealed partial class SensibleBot : Bot
         TurnYear(ChooseInStory);
     }
 
-    /// <summary>Somebody who can still found a family, and of those the youngest.</summary>
+    /// <summary>The youngest of those who can still found a family: who are single, or bring a living spouse along.</summary>
     protected override RelativeProperty ChooseHeir(List<RelativeProperty> children) =>
-        children.OrderBy(child => child is { HasPartner: true, haveMarried: false }).ThenBy(child => child.age).First();
+        children.OrderBy(child => child.HasPartner && child.FindPartner() is not { haveMarried: true, haveDead: false })
+            .ThenBy(child => child.age).First();
 
     private ShownControl ChooseInStory(List<ShownControl> choices)
     {

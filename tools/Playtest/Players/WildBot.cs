@@ -14,10 +14,14 @@ public sealed class WildBot(Driver play, int seed) : Bot(play, seed)
 
     private static readonly string[] HostileTexts =
     [
-        "<b>", "</color>", "<color=red>红", "{0}", "{", "}{1}", "2.x", "1.好 2.坏", "3.14", "Id:2", "事件名：", "你-1死亡", "你+1标签",
-        "", " ", "a b", "\u3000", "\t", "😀", "👨‍👩‍👧‍👦家", "𠮷", "e\u0301\u0301", "\u202E名", "\"\\", "你", "父亲", "母亲", "确定", "苇舟",
+        "<b>", "</color>", "<color=red>红", "{0}", "{", "}{1}", "2.x", "1.好 2.坏", "3.14",
+        "Id:2", "事件名：", "你-1死亡", "你+1标签", "", " ", "a b",
+        "\u3000", "\t", "😀", "👨‍👩‍👧‍👦家", "𠮷", "e\u0301\u0301", "\u202E名",
+        "\"\\", "你", "父亲", "母亲", "确定", "苇舟",
         new('龘', TextInput.MaxCharacters + 1),
     ];
+
+    private static string WayToNextYear => SchoolGate.Reminder(Player) is null ? "NextYearBtn" : "SchoolBtn";
 
     /// <summary>A hostile text, a name that is taken, or a gift code.</summary>
     public string AnyText()
@@ -31,28 +35,15 @@ public sealed class WildBot(Driver play, int seed) : Bot(play, seed)
 
     public override void PlayYear()
     {
-        var (slot, age) = (Player.lifeIndex, Player.age);
-        do
-        {
-            if (Sometimes(QuitOdds)) Quit();
-            else Fiddle();
-
-            if (Play.World.HasQuit) Play.Relaunch();
-            if (Play.Top is StartPanel) Continue(slot);
-        }
-        while (!Play.IsOnMainScreen || (Player.age == age && !Play.IsDead));
+        var age = Player.age;
+        RunWild(until: () => Play.IsDead || Player.age != age);
     }
 
+    // A death is not saved, so quitting on the way brings the dead back, to live on until they die again.
     public override void GoOn()
     {
-        if (Sometimes(0.8))
-        {
-            base.GoOn();
-            return;
-        }
-
-        ChooseAfterDeath("返回主界面");
-        Begin(OneOf([Lives.Genius, Lives.MindReader, Lives.TimeStopper]));
+        var (age, generations) = (Player.age, Player.generations);
+        RunWild(until: () => Player.age < age || Player.generations != generations);
     }
 
     protected override void NameNewborn()
@@ -62,25 +53,46 @@ public sealed class WildBot(Driver play, int seed) : Bot(play, seed)
         Play.BackToMainScreen();
     }
 
+    /// <summary>Goes on until it is on the main screen and the condition holds.</summary>
+    private void RunWild(Func<bool> until)
+    {
+        do
+        {
+            var slot = Life.lifeIndex;
+            if (Sometimes(QuitOdds)) Quit();
+            else Fiddle();
+
+            if (Play.World.HasQuit) Play.Relaunch();
+            if (Play.Top is StartPanel) Return(slot);
+        }
+        while (!Play.IsOnMainScreen || !until());
+    }
+
     private void Quit()
     {
         if (Sometimes(0.5)) Play.CloseWindow();
         Play.Relaunch();
     }
 
-    private void Continue(int slot)
+    private void Return(int slot)
     {
-        Play.Continue(slot);
+        if (SaveManager.Instance.IsExistData(slot)) Play.Continue(slot);
+        else Begin(OneOf([Lives.Genius, Lives.MindReader, Lives.TimeStopper]));
+
         if (!Play.IsOnMainScreen) throw new PlaytestException($"The life cannot be continued: {Play.TopName} is on top.");
     }
+
+    /// <summary>It lingers with people, where there is the most to do and the most to break.</summary>
+    private bool WantsToLeave() =>
+        Play.Top is not (CharacterProPanel or RelationInteractPanel) && Play.Has("CloseButton") && Sometimes(CloseOdds);
 
     private void Fiddle()
     {
         var controls = Sometimes(RummageOdds) ? Play.Controls : Play.ControlsSoFar.FindAll(control => control.Enabled);
         if (controls.Count == 0 || Sometimes(WaitOdds)) Play.Wait(OneOf([0.3, 1, Driver.DiceSeconds]));
         else if (Play.World.Router?.Focus is not null && Sometimes(TypeOdds)) Play.Type(AnyText());
-        else if (Play.IsOnMainScreen && Sometimes(NextYearOdds)) Play.Tap(SchoolGate.Reminder(Player) is null ? "NextYearBtn" : "SchoolBtn");
-        else if (Play.Has("CloseButton") && Sometimes(CloseOdds)) Play.Tap("CloseButton");
+        else if (Play.IsOnMainScreen && Sometimes(NextYearOdds)) Play.Tap(WayToNextYear);
+        else if (WantsToLeave()) Play.Tap("CloseButton");
         else Play.Tap(OneOf(controls));
     }
 }

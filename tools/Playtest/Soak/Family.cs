@@ -18,7 +18,7 @@ public sealed record Family(int Seed, int Lives)
     /// <summary>One family in this many goes on for many generations.</summary>
     private const int DynastyEvery = 40;
 
-    private const int DynastyLives = 12;
+    private const int DynastyLives = 16;
     private const int UsualLives = 3;
 
     private static readonly Players[] Turns = [Players.Sensible, Players.Mixed, Players.Wild, Players.Mixed, Players.Idle];
@@ -64,7 +64,8 @@ public sealed record Family(int Seed, int Lives)
         }
         catch (Exception exception)
         {
-            return new Outcome(this, lived, generations, exception is PlaytestException ? exception.Message : exception.ToString(), watch.Moves);
+            var failure = exception is PlaytestException ? exception.Message : exception.ToString();
+            return new Outcome(this, lived, generations, failure, watch.Moves);
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class Watch
         if (!holds) throw new PlaytestException(failure);
     }
 
-    /// <summary>Where two values first differ. It goes by reflection, so that a field which the save forgets is not forgotten here too.</summary>
+    /// <summary>Where two values first differ. By reflection, so as to see a field that the save forgets.</summary>
     private static string? Difference(object? held, object? saved)
     {
         switch (held, saved)
