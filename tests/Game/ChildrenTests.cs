@@ -3,10 +3,17 @@ namespace ThreeDoors.Tests;
 public sealed class ChildrenTests : RelationTest
 {
     [Fact]
-    public void A_friend_becomes_partner_and_spouse_and_their_child_the_heir()
+    public void A_stranger_becomes_friend_partner_and_spouse_and_their_child_the_heir()
     {
         GrowUp();
-        var friend = Driver.AddFriend(Gender.male, "周越泽");
+        Play.Tap("SocialBtn");
+        Play.Tap("SearchFriendBtn");
+        Play.Type("周越泽");
+        Play.Tap("男性");
+        Play.Tap(Screens.Ok);
+        Play.Tap("同意");
+
+        var friend = Assert.Single(Life.friendProperList);
         Visit(friend);
         KeepChoosing("打麻将", until: () => friend.feelingValue >= 1200);
         BackToMenu();

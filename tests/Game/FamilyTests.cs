@@ -113,6 +113,31 @@ public sealed class FamilyTests : RelationTest
         Assert.Equal(5000, Player.Money + son.Money);
     }
 
+    [Theory]
+    [InlineData(Kin.Father, 70, "要零花钱", 14)]
+    [InlineData(Kin.Father, 70, "旅行", 49)]
+    [InlineData(Kin.Husband, 45, "互相亲热", 14)]
+    [InlineData(Kin.Son, 10, "督促学习", 29)]
+    [InlineData(Kin.Son, 25, "催促相亲", 39)]
+    [InlineData(Kin.Son, 10, "情商培训课", 100, "你的存款不足！（购买此类物品不能负债！）")]
+    public void What_cannot_be_paid_changes_nobody(string word, int age, string choice, int power, string refusal = NoPower)
+    {
+        GrowUp(45);
+        var kin = Driver.AddRelative(word, age, Gender.male);
+        (kin.money, Player.money, Player.powerValue) = (1_000_000, 99_999, power);
+        Visit(kin);
+        var before = State();
+
+        Choose(choice);
+
+        AssertTip(refusal);
+        AssertOverMainScreen(List, Card, Menu);
+        Assert.Equal(before, State());
+
+        object State() =>
+            (Player.powerValue, Player.money, Player.emotion, kin.money, kin.feelingValue, kin.emotion, kin.eQ, kin.addIQOrTa);
+    }
+
     [Fact]
     public void An_urged_child_finds_a_partner_marries_and_has_a_baby()
     {

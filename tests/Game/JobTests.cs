@@ -11,8 +11,11 @@ public sealed class JobTests : GameTest
     [InlineData(true)]
     public void A_player_is_hired_studies_is_promoted_and_resigns(bool isGraduate)
     {
-        OpenJobs(player => (player.iQ, player.talent, player.knowledgeValue, player.incomePerMonth) = (300, 300, 99_999, 3000));
-        Player.majorName = isGraduate ? Life.sO_MajorAndJobs[0].majorName : "";
+        OpenJobs(player =>
+        {
+            (player.iQ, player.talent, player.knowledgeValue, player.incomePerMonth) = (300, 300, 99_999, 3000);
+            player.majorName = isGraduate ? Life.sO_MajorAndJobs[0].majorName : "";
+        });
         if (!isGraduate) Play.Tap("OtherToggle");
         var offer = BuiltRows[0].Offer;
         var pay = offer.incomePerMonth;

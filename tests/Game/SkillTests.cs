@@ -131,6 +131,14 @@ public sealed class SkillTests : GameTest
         Assert.Equal((200, 50), (Player.powerValue, Player.energy));
     }
 
+    [Fact]
+    public void The_genius_has_no_special_jobs()
+    {
+        Play.StageLife(20);
+
+        Assert.Empty(SkillPanel.SpecialJobsOf(Player.lifeIndex));
+    }
+
     private void OpenSkills(Action<PlayerProperty>? arrange = null, int slot = Lives.MindReader)
     {
         Play.StageLife(20, slot, arrange: arrange);

@@ -68,6 +68,21 @@ public sealed class YearTests : LifeTest
     }
 
     [Fact]
+    public void The_built_in_stories_come_in_their_years_and_overtime_only_with_a_job()
+    {
+        StageQuietLife(23);
+        var years = Enumerable.Range(0, LastAge).ToList();
+        List<int> OwnYears(int slot) => years.FindAll(year => Stories.GetNextYearMyEvent(year, slot) is not null);
+
+        Assert.Equal([1, 2, 4, 5, 7, 8, 10, 12, 15], years.Where(year => Stories.GetNextYearMyEvent(year) is not null));
+        Assert.Equal([3, 4, 7, 8, 10, 11, 13, 15, 16, 17, 18, 19, 21, 22, 27, 30, 35], OwnYears(Lives.Genius));
+        Assert.Empty(OwnYears(Lives.MindReader));
+
+        Player.jobName = "厨师";
+        Assert.Contains(24, OwnYears(Lives.Genius));
+    }
+
+    [Fact]
     public void An_exam_that_was_quit_comes_again_the_next_year()
     {
         StageQuietLife(17, arrange: player => Enrol(player, SchoolStage.Senior, studyYears: 2));

@@ -43,7 +43,8 @@ public sealed partial class GameManager
         var names = SchoolsOf(schoolStage).schoolNames;
         var third = (names.Count - 1) / 3f;
         var band = IQorTalent switch { < 150 => 0, < 220 => 1, _ => 2 };
-        return names[DrawNumber((int)(band * third), (int)((band + 1) * third) + 1)];
+        var (low, high) = ((int)(band * third), (int)((band + 1) * third));
+        return names[DrawNumber(low, high + 1)];
     }
 
     /// <summary>The abler the graduate, the later the job in the major's list.</summary>

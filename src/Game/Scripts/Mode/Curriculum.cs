@@ -1,7 +1,7 @@
 namespace ThreeDoors.Game;
 
 /// <summary>Something to study: its power cost, and how many of the school's knowledge units one study yields.</summary>
-public sealed record Subject(string Name, int Power, float KnowledgeRate);
+public sealed record Subject(string subjectName, int consumePower, float AddKowledgeRate);
 
 /// <summary>What the years of each school stage are called, and what is taught in them.</summary>
 public static class Curriculum
@@ -33,12 +33,12 @@ public static class Curriculum
         SchoolStage.Primary => Core,
         SchoolStage.Senior when student.studyYears > 0 => student.isScienceSubj ? PhysicsStream : HistoryStream,
         SchoolStage.Jnior or SchoolStage.Senior => BeforeStreams,
-        SchoolStage.University => [new Subject(student.majorName, Power: 25, KnowledgeRate: 2.5f)],
-        SchoolStage.Postgraduate or SchoolStage.Doctoral => [new Subject(student.majorName, Power: 30, KnowledgeRate: 3)],
+        SchoolStage.University => [new Subject(student.majorName, consumePower: 25, AddKowledgeRate: 2.5f)],
+        SchoolStage.Postgraduate or SchoolStage.Doctoral => [new Subject(student.majorName, consumePower: 30, AddKowledgeRate: 3)],
         _ => [],
     };
 
-    private static Subject Heavy(string name) => new(name, Power: 20, KnowledgeRate: 2);
+    private static Subject Heavy(string name) => new(name, consumePower: 20, AddKowledgeRate: 2);
 
-    private static Subject Light(string name) => new(name, Power: 10, KnowledgeRate: 1);
+    private static Subject Light(string name) => new(name, consumePower: 10, AddKowledgeRate: 1);
 }

@@ -3,13 +3,15 @@ namespace ThreeDoors.Game;
 /// <summary>A row of <see cref="JobPanel"/>: one offer, with the demands that the player misses in red.</summary>
 public sealed class JobList : BaseUIItem
 {
+    private bool canChoiceJob;
+
     public JobOffer Offer { get; private set; } = null!;
 
     private static PlayerProperty Player => GameManager.Player;
 
     public void Show(JobOffer offer)
     {
-        Offer = offer;
+        (Offer, canChoiceJob) = (offer, offer.Accepts(Player));
         var knowsEnough = offer.KnowledgeFits(Player);
         Label("JobName").Text = offer.jobName;
         Label("RequirementText").Content =
@@ -23,7 +25,7 @@ public sealed class JobList : BaseUIItem
     {
         if (btnName != "ChoiceButton") return;
 
-        if (Offer.Accepts(Player)) Hire();
+        if (canChoiceJob) Hire();
         else Tip("您目前的能力还不符合该岗位要求喔！感谢您的投递，期待与您再会！");
     }
 

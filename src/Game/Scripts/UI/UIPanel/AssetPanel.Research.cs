@@ -4,6 +4,8 @@ public sealed partial class AssetPanel
 {
     private const float ResearchInvestRate = 0.02f;
 
+    private static SO_Research[] sO_Researchs => GameManager.Instance.sO_Research;
+
     public void RefreshCurrentResearch()
     {
         if (assetType != AssetType.research) return;
@@ -25,7 +27,7 @@ public sealed partial class AssetPanel
         if (assetType != AssetType.research) return;
 
         BeginList("请选择研究学科：");
-        foreach (var science in GameManager.Instance.sO_Research)
+        foreach (var science in sO_Researchs)
         {
             var row = AddRow("StartCreateList");
             row.Label("CenterText").Text = science.scienceName;

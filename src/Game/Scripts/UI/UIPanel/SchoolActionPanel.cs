@@ -28,15 +28,15 @@ public sealed partial class SchoolActionPanel : BasePanel
     public void RefreshActionUI(SchoolStage schoolStage)
     {
         Label("GradeText").Text = "年级：" + Curriculum.Grade(schoolStage, Player.studyYears);
-        var schools = GameManager.Instance.SchoolsOf(schoolStage);
-        unitKnowledge = schools.unitKnowledges[schools.schoolNames.IndexOf(Player.schoolName)];
+        var schoolConfig = GameManager.Instance.SchoolsOf(schoolStage);
+        unitKnowledge = schoolConfig.unitKnowledges[schoolConfig.schoolNames.IndexOf(Player.schoolName)];
 
         var studyList = Items.Load("StudyList");
         foreach (var subject in Curriculum.Subjects(schoolStage, Player))
         {
             var row = studyList.Create(Content);
-            row.Find("SubjectText").Get<Label>().Text = subject.Name;
-            row.Find("ConsumePowerText").Get<Label>().Text = $"{subject.Power}体力";
+            row.Find("SubjectText").Get<Label>().Text = subject.subjectName;
+            row.Find("ConsumePowerText").Get<Label>().Text = $"{subject.consumePower}体力";
             row.Find("ChoiceButton").Get<Button>().Clicked += () => Study(subject);
         }
     }
@@ -72,12 +72,13 @@ public sealed partial class SchoolActionPanel : BasePanel
     private void Study(Subject subject)
     {
         var form = DrawForm();
-        if (!Player.AddPowerValue(-subject.Power)) return;
+        if (!Player.AddPowerValue(-subject.consumePower)) return;
 
-        var learnt = Learn((long)(form * unitKnowledge * subject.KnowledgeRate * GetStudyRate(subject.Name)), moodWeight: 0.5f);
+        var knowledge = (long)(form * unitKnowledge * subject.AddKowledgeRate * GetStudyRate(subject.subjectName));
+        var learnt = Learn(knowledge, moodWeight: 0.5f);
         var strain = DrawNumber(2, Config.studyConsumeEmotion + 1);
         Player.Emotion -= strain;
-        Tip($"你成功学习了一会{subject.Name}！(知识量+{learnt}，体力-{subject.Power},心情-{strain})");
+        Tip($"你成功学习了一会{subject.subjectName}！(知识量+{learnt}，体力-{subject.consumePower},心情-{strain})");
     }
 
     private void StudyHard()

@@ -33,12 +33,12 @@ public sealed class SchoolPanel : BasePanel
         Label("YourScoreText").Text = stage == SchoolStage.None ? "" : $"(你的分数：{Player.lastExamScore})";
         if (!(stage + 1).HasSchools()) return;
 
-        var schools = GameManager.Instance.SchoolsOf(stage + 1);
-        for (var i = 0; i < schools.schoolNames.Count; i++)
+        var so_SchoolConfig = GameManager.Instance.SchoolsOf(stage + 1);
+        for (var i = 0; i < so_SchoolConfig.schoolNames.Count; i++)
         {
             var row = Content.AddRow<SchoolList>(schoolList);
-            (row.schoolName, row.schoolConsume) = (schools.schoolNames[i], schools.schoolConsume[i]);
-            (row.schoolScore, row.schoolStage) = (schools.schoolNeedScore[i], stage);
+            (row.schoolName, row.schoolConsume) = (so_SchoolConfig.schoolNames[i], so_SchoolConfig.schoolConsume[i]);
+            (row.schoolScore, row.schoolStage) = (so_SchoolConfig.schoolNeedScore[i], stage);
         }
     }
 

@@ -10,8 +10,12 @@ public sealed partial class SkillPanel
 
     public SO_SpecialJob[] sO_SpecialJobs = SpecialJobsOf(Player.lifeIndex);
 
-    public static SO_SpecialJob[] SpecialJobsOf(int lifeIndex) =>
-        ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/" + (lifeIndex == Lives.TimeStopper ? "StopTime" : "ReadMind"));
+    public static SO_SpecialJob[] SpecialJobsOf(int lifeIndex) => lifeIndex switch
+    {
+        Lives.MindReader => ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/ReadMind"),
+        Lives.TimeStopper => ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/StopTime"),
+        _ => [],
+    };
 
     public void GetSpecialJob()
     {

@@ -14,14 +14,15 @@ public sealed partial class SocialPanel
 
     private sealed class Party(InteractionPanel dialog, FriendProperty[] guests)
     {
-        private readonly List<FriendProperty> waiting = [.. guests];
+        /// <summary>By guest: whether that guest's choices are still open.</summary>
+        private readonly bool[] isInteractions = Array.ConvertAll(guests, _ => true);
 
         public void Show() =>
             dialog.ShowChoices("你参加了一场联谊会之后，结识了两位好朋友！他们想打算加你的联系方式，你打算：", [.. guests.SelectMany(ChoicesFor)]);
 
         private Choice[] ChoicesFor(FriendProperty guest, int index)
         {
-            var (title, isWaiting) = ($"朋友{index + 1}", waiting.Contains(guest));
+            var (title, isWaiting) = ($"朋友{index + 1}", isInteractions[index]);
             return
             [
                 new(RichText.Bold(title) + "属性", () => CharacterProPanel.Introduce(guest), isWaiting),
@@ -38,7 +39,7 @@ public sealed partial class SocialPanel
 
         private void Answer(FriendProperty guest, string tip)
         {
-            waiting.Remove(guest);
+            isInteractions[Array.IndexOf(guests, guest)] = false;
             Tip(tip);
             Show();
         }
