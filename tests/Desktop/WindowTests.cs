@@ -24,7 +24,7 @@ public sealed class WindowTests : GameTest
             for (var year = 1; year <= 3; year++) game.LiveYear();
             foreach (var target in new[] { "SchoolBtn", "ChoiceButton", "确定", "CloseButton" }) game.Tap(target);
             game.LiveYear();
-            Assert.Equal(0, game.Close());
+            game.Close();
         }
 
         Assert.Equal(("王小明", Gender.male, 4, Player.schoolName), SavedMindReader());
@@ -36,7 +36,7 @@ public sealed class WindowTests : GameTest
             game.Tap("RightArrow");
             game.Tap("ContinueLifeBtn");
             game.LiveYear();
-            Assert.Equal(0, game.Close());
+            game.Close();
         }
 
         Assert.Equal(("王小明", Gender.male, 5, Player.schoolName), SavedMindReader());
@@ -58,7 +58,7 @@ public sealed class WindowTests : GameTest
         Play.Tap("CloseButton");
         game.Tap("NewLifeBtn");
         game.WaitUntilShown("NameInput");
-        Assert.Equal(0, game.Close());
+        game.Close();
     }
 
     [LinuxFact]

@@ -90,11 +90,11 @@ public sealed class RealGame : IDisposable
         return new Point((int)control.Node.CanvasBounds.Left + 6, (int)control.Centre.Y);
     }
 
-    /// <summary>Does what the window's own close button does, and returns the exit code.</summary>
-    public int Close()
+    /// <summary>Does what the window's own close button does, and makes sure that the program ends well.</summary>
+    public void Close()
     {
         desktop.Run("wmctrl", "-i", "-c", window);
-        return program.WaitForExit();
+        if (program.WaitForExit() is not 0 and var code) throw new PlaytestException($"The game ended with {code}. {program.Errors}");
     }
 
     public void Kill() => program.Kill();
