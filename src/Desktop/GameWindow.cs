@@ -108,12 +108,11 @@ internal sealed unsafe class GameWindow : IDisposable
         return reason;
     }
 
-    public void Dispose()
-    {
-        painter?.Dispose();
-        SDL_DestroyWindow(window);
-        SDL_Quit();
-    }
+    /// <summary>
+    /// The window itself goes with the process. Taking it down by hand means talking to X11 while the window manager is
+    /// taking its frame away, and any X11 error ends the process as a failure.
+    /// </summary>
+    public void Dispose() => painter?.Dispose();
 
     private static int OpeningHeight()
     {

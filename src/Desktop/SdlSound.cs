@@ -25,6 +25,7 @@ internal sealed unsafe class SdlSound(ILog log) : ISoundOutput, IDisposable
     public void Dispose()
     {
         foreach (var voice in voices.ToList()) voice.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
     /// <summary>SDL's sound thread asks for the samples, so the music goes on whatever the game's thread is doing.</summary>

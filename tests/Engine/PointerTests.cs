@@ -77,7 +77,7 @@ public sealed class PointerTests : EngineTest
         button.Interactable = false;
         Tap(50, 20);
         button.Interactable = true;
-        var cover = Show("""<Box script="CanvasGroup" />""");
+        var cover = Show("""<Box script="FadeGroup" />""");
         Tap(50, 20);
         Assert.Empty(clicked);
 

@@ -7,7 +7,7 @@ public sealed class TextInputTests : EngineTest
     private readonly TextInput input;
 
     public TextInputTests() =>
-        input = Show("""<Box script="CanvasGroup"><Input name="It" width="200" height="40" /></Box>""").Find("It").Get<TextInput>();
+        input = Show("""<Box script="FadeGroup"><Input name="It" width="200" height="40" /></Box>""").Find("It").Get<TextInput>();
 
     [Theory]
     [InlineData("王𠮷" + Family, "王𠮷|", Key.Backspace)]
@@ -62,7 +62,7 @@ public sealed class TextInputTests : EngineTest
     [Fact]
     public void A_covered_field_takes_no_text_and_drops_its_composition()
     {
-        var group = input.Node.Nearest<CanvasGroup>()!;
+        var group = input.Node.Nearest<FadeGroup>()!;
         Send(new InputEvent.Typed("王小"), new InputEvent.Composing("ming"));
 
         group.Interactable = false;

@@ -16,6 +16,5 @@ unsafe
     surface.Canvas.Clear(SKColors.White);
     surface.Canvas.DrawText("推开一扇，过完一生", 100, 480, SKTextAlign.Left, font, ink);
     SDL_UpdateWindowSurface(window);
-    SDL_Quit();
     return 0;
 }

@@ -23,7 +23,7 @@ public abstract class Control : Visual
     public Rgba Highlight { get; init; }
 
     /// <summary>Whether it takes input: it is interactable, shown, and in no group that is switched off.</summary>
-    public bool IsLive => Interactable && CanvasGroup.AllowsInput(Node);
+    public bool IsLive => Interactable && FadeGroup.AllowsInput(Node);
 
     internal bool IsHovered
     {

@@ -46,7 +46,7 @@ public sealed class InputRouter : Component
     private static Control? LiveControl(Node? node) => node?.Nearest<Control>() is { IsLive: true } control ? control : null;
 
     private static ScrollView? LiveScroll(Node? node) =>
-        node?.Nearest<ScrollView>() is { CanScroll: true } scroll && CanvasGroup.AllowsInput(scroll.Node) ? scroll : null;
+        node?.Nearest<ScrollView>() is { CanScroll: true } scroll && FadeGroup.AllowsInput(scroll.Node) ? scroll : null;
 
     /// <summary>The frontmost node at a point that takes or stops the pointer.</summary>
     private static Node? Hit(IReadOnlyList<Node> nodes, PointF origin, PointF point)
@@ -58,7 +58,7 @@ public sealed class InputRouter : Component
             if (!node.Active || !bounds.Contains(point)) continue;
 
             if (Hit(node.Children, bounds.Location, point) is { } inner) return inner;
-            if (node.Components.Any(component => component is Control or ScrollView or CanvasGroup)) return node;
+            if (node.Components.Any(component => component is Control or ScrollView or FadeGroup)) return node;
         }
 
         return null;

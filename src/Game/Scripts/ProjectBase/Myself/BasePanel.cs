@@ -60,7 +60,7 @@ public class BasePanel : ControlOwner
 
     private void SetOnTop(bool onTop)
     {
-        var group = Node.Get<CanvasGroup>();
+        var group = Node.Get<FadeGroup>();
         group.Interactable = onTop;
         group.Alpha = onTop ? 1 : CoveredAlpha;
     }

@@ -1,7 +1,7 @@
 namespace ThreeDoors.Engine;
 
 /// <summary>Fades and disables all that a node holds, and keeps the pointer from whatever lies behind it.</summary>
-public sealed class CanvasGroup : Visual
+public sealed class FadeGroup : Visual
 {
     public bool Interactable { get; set => Change(ref field, value); } = true;
 
@@ -15,7 +15,7 @@ public sealed class CanvasGroup : Visual
     {
         for (var each = node; each is not null; each = each.Parent)
         {
-            if (!each.Active || each.TryGet<CanvasGroup>() is { Interactable: false }) return false;
+            if (!each.Active || each.TryGet<FadeGroup>() is { Interactable: false }) return false;
         }
 
         return !node.IsDestroyed;
