@@ -24,9 +24,12 @@ public sealed class Report
 
     public static void Detail(string text) => Console.WriteLine("         " + text);
 
-    public void AtMost(string what, double figure, double target, string unit)
+    public void AtMost(string what, double figure, double target, string unit) =>
+        Holds($"{what}: {figure:0.##}{unit} (at most {target:0.##}{unit})", figure <= target);
+
+    public void Holds(string what, bool isMet)
     {
-        AllMet &= figure <= target;
-        Console.WriteLine($"{(figure <= target ? "met   " : "MISSED")} {what}: {figure:0.##}{unit} (at most {target:0.##}{unit})");
+        AllMet &= isMet;
+        Console.WriteLine($"{(isMet ? "met   " : "MISSED")} {what}");
     }
 }

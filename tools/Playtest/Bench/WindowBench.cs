@@ -63,17 +63,24 @@ public static class WindowBench
         for (var year = 0; year < 10; year++) game.LiveYear();
 
         Thread.Sleep(CalmingTime);
-        using var process = Process.GetProcessById(game.ProcessId);
-        var (time, writes) = (process.TotalProcessorTime, Writes(process));
-        Thread.Sleep(IdleTime);
-        process.Refresh();
-        report.AtMost("idle main screen with music, share of a core", 100 * ((process.TotalProcessorTime - time) / IdleTime), 2, "%");
-        report.AtMost("idle main screen, writes to the disk or the display", Writes(process) - writes, 0, "");
-        Report.Detail($"in {IdleTime.TotalSeconds} s; the play before it made {writes}");
-        report.AtMost("memory of the real window at its highest", process.PeakWorkingSet64 / 1e6, 150, " MB");
+        Idle(report, game, Path.Combine(saves.Path, "life1"));
     }
 
-    /// <summary>How often the game's own thread has written to a file or a socket. A painting is a write to the X server's.</summary>
-    private static long Writes(Process process) => long.Parse(
-        File.ReadLines($"/proc/{process.Id}/task/{process.Id}/io").First(line => line.StartsWith("syscw", StringComparison.Ordinal)).Split(' ')[1]);
+    private static void Idle(Report report, RealGame game, string saveFile)
+    {
+        using var process = Process.GetProcessById(game.ProcessId);
+        var (time, savedAt) = (process.TotalProcessorTime, File.GetLastWriteTimeUtc(saveFile));
+        var painted = game.PaintsDuring(() => Thread.Sleep(IdleTime));
+        var saved = File.GetLastWriteTimeUtc(saveFile) != savedAt;
+        process.Refresh();
+
+        var idle = $"main screen idle for {IdleTime.TotalSeconds} s with music";
+        report.AtMost(idle + ", share of a core", 100 * ((process.TotalProcessorTime - time) / IdleTime), 2, "%");
+        report.Holds(idle + ": no painting", !painted);
+        report.Holds(idle + ": no save written", !saved);
+        report.AtMost("memory of the real window at its highest", process.PeakWorkingSet64 / 1e6, 150, " MB");
+
+        var seesAYear = game.PaintsDuring(game.LiveYear) && File.GetLastWriteTimeUtc(saveFile) != savedAt;
+        if (!seesAYear) throw new PlaytestException("The idle figures prove nothing: a whole year went by unnoticed too.");
+    }
 }

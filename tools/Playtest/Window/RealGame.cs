@@ -90,6 +90,15 @@ public sealed class RealGame : IDisposable
         return new Point((int)control.Node.CanvasBounds.Left + 6, (int)control.Centre.Y);
     }
 
+    /// <summary>Whether the window is painted, even with the same picture, while something goes on.</summary>
+    public bool PaintsDuring(Action action)
+    {
+        var spot = new Point(2, 2);
+        desktop.Smudge(spot + origin, SKColors.Magenta);
+        action();
+        return Pixel(spot) != SKColors.Magenta;
+    }
+
     /// <summary>Does what the window's own close button does, and makes sure that the program ends well.</summary>
     public void Close()
     {

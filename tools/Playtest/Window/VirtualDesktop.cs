@@ -25,7 +25,7 @@ public sealed class VirtualDesktop : IDisposable
         manager = new("openbox", ["--sm-disable", "--startup", "echo ready"], Display, ("HOME", folder.Path));
         manager.WaitFor("its start", () => manager.Output.Contains("ready"));
 
-        screen = new(Path.Combine(folder.Path, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        screen = new(Path.Combine(folder.Path, "Xvfb_screen0"), FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
         pixelsAt = Header(HeaderSizeAt) + Header(ColorCountAt) * BytesPerColor;
         bytesPerLine = Header(BytesPerLineAt);
     }
@@ -41,8 +41,15 @@ public sealed class VirtualDesktop : IDisposable
 
     public SKColor Pixel(Point point)
     {
-        var word = Word(pixelsAt + point.Y * bytesPerLine + point.X * BytesPerPixel);
+        var word = Word(PlaceOf(point));
         return new SKColor(red: word[2], green: word[1], blue: word[0]);
+    }
+
+    /// <summary>Changes a pixel behind the server's back. It stays so until its window paints again.</summary>
+    public void Smudge(Point point, SKColor color)
+    {
+        screen.Position = PlaceOf(point);
+        screen.Write([color.Blue, color.Green, color.Red, 0]);
     }
 
     /// <summary>
@@ -68,6 +75,8 @@ public sealed class VirtualDesktop : IDisposable
         server.Dispose();
         folder.Dispose();
     }
+
+    private int PlaceOf(Point point) => pixelsAt + point.Y * bytesPerLine + point.X * BytesPerPixel;
 
     private int Header(int at) => BinaryPrimitives.ReadInt32BigEndian(Word(at));
 
