@@ -11,9 +11,6 @@ public abstract class GameTest : IDisposable
     protected HeardSound Sound { get; } = new();
     protected string SaveFolder => saves.Path;
 
-    protected static GameManager Life => GameManager.Instance;
-    protected static PlayerProperty Player => GameManager.Player;
-
     /// <summary>The captions of the top dialog's or story's buttons.</summary>
     protected List<string> Captions => Play.Choices.ConvertAll(choice => choice.Caption);
 

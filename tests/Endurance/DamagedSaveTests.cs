@@ -84,17 +84,16 @@ public sealed class DamagedSaveTests(ITestOutputHelper output)
 
         for (var year = 0; year < Years && !play.IsDead; year++)
         {
-            var age = GameManager.Player.age;
+            var age = Player.age;
             play.LiveYear(random.OneOf);
             FindTheWayBack(play, random);
-            Assert.Equal(age + 1, GameManager.Player.age);
+            Assert.Equal(age + 1, Player.age);
         }
     }
 
     private static void LookAtEverybody(Driver play, Random random)
     {
-        var life = GameManager.Instance;
-        foreach (var person in life.relativePropertyList.Concat<CharacterProperty>(life.friendProperList))
+        foreach (var person in Life.relativePropertyList.Concat<CharacterProperty>(Life.friendProperList))
         {
             CharacterProPanel.Introduce(person);
             play.Settle();

@@ -50,13 +50,12 @@ public sealed class KilledWhileSavingTests(ITestOutputHelper output)
     /// <summary>An ageless heir, alone and without an income: a year draws no chance, so its save is known to the byte.</summary>
     private static void MakeLargeAndUneventful(PlayerProperty player)
     {
-        var game = GameManager.Instance;
         (player.generations, player.extraAge) = (2, 1000);
         player.researchProperties.Clear();
         player.novelProperties.Clear();
-        game.friendProperList.Clear();
-        game.relativePropertyList.ForEach(relative => relative.haveDead = true);
-        game.relativePropertyList.AddRange(Enumerable.Repeat(game.relativePropertyList[^1], Ancestors));
+        Life.friendProperList.Clear();
+        Life.relativePropertyList.ForEach(relative => relative.haveDead = true);
+        Life.relativePropertyList.AddRange(Enumerable.Repeat(Life.relativePropertyList[^1], Ancestors));
     }
 
     /// <summary>Returns the file that the year's save makes when nothing disturbs it.</summary>

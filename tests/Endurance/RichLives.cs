@@ -23,7 +23,7 @@ internal static class RichLives
         Save(Lives.MindReader, age: 20, player =>
         {
             Enrol(player, SchoolStage.University, years: 2);
-            player.majorName = GameManager.Instance.sO_MajorAndJobs[0].majorName;
+            player.majorName = Life.sO_MajorAndJobs[0].majorName;
             var partner = Driver.AddFriend(Gender.male);
             (partner.haveConfessioned, partner.friendLevel) = (true, FriendProperty.PartnerLevel);
             Driver.Pair(player, partner, married: false);
@@ -55,15 +55,15 @@ internal static class RichLives
         player.novelProperties.Add(new NovelProperty("远山", NovelProperty.LongScale, "科幻", year: 9, extraRate: 0.1f));
         Driver.AddFriend(Gender.female);
         Driver.AddRelative(Kin.ElderSister, player.age + 3, Gender.female);
-        GameManager.Instance.ageStoryRecords[1] = ["你出生了！\n", "你学会了走路。\n"];
+        Life.ageStoryRecords[1] = ["你出生了！\n", "你学会了走路。\n"];
     }
 
     private static void Employ(PlayerProperty player)
     {
-        (player.jobName, player.jobOriginIncome) = GameManager.Instance.DrawPlainJob();
-        (player.incomePerMonth, player.jobKnowledge) = (player.jobOriginIncome, GameConfig.Instance.jobNeedKnowledge[0] - 1);
+        (player.jobName, player.jobOriginIncome) = Life.DrawPlainJob();
+        (player.incomePerMonth, player.jobKnowledge) = (player.jobOriginIncome, Config.jobNeedKnowledge[0] - 1);
     }
 
     private static void Enrol(PlayerProperty player, SchoolStage stage, int years) =>
-        (player.schoolStage, player.schoolName, player.studyYears) = (stage, GameManager.Instance.SchoolsOf(stage).schoolNames[^1], years);
+        (player.schoolStage, player.schoolName, player.studyYears) = (stage, Life.SchoolsOf(stage).schoolNames[^1], years);
 }

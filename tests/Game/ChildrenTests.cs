@@ -99,7 +99,7 @@ public sealed class ChildrenTests : RelationTest
 
         var baby = Life.Children.Single();
         Assert.Equal(baby.IsMale ? Kin.Son : Kin.Daughter, baby.relationName);
-        var givenNames = baby.IsMale ? GameConfig.Instance.maleNameLast : GameConfig.Instance.femaleNameLast;
+        var givenNames = baby.IsMale ? Config.maleNameLast : Config.femaleNameLast;
         Assert.Contains(baby.name, givenNames.Select(given => surname + given));
     }
 

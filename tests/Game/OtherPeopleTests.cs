@@ -72,7 +72,7 @@ public sealed class OtherPeopleTests : LifeTest
             var partner = state.EndsWith("player") ? Player : new CharacterProperty { name = "某人" };
             if (state != "single") Driver.Pair(friend, partner, state.StartsWith("married"));
             friend.Age++;
-            EventManager.Instance.EventTrigger(GameEvents.LoadOtherMyEvent);
+            Publish(GameEvents.LoadOtherMyEvent);
         }
 
         Odds.AssertAbout(odds, Stories.currentMyEventsList.Count(story => story[0].eventName == news), People);
@@ -157,7 +157,7 @@ public sealed class OtherPeopleTests : LifeTest
 
         son.LoadMarriedStory(isPlaying: true);
         son.LoadDieEvent();
-        EventManager.Instance.EventTrigger(GameEvents.LoadOtherMyEvent);
+        Publish(GameEvents.LoadOtherMyEvent);
         StoryPanel.Show(StoryType.Common);
         Play.Settle();
 

@@ -63,7 +63,7 @@ public abstract class RelationTest : GameTest
     {
         for (var tries = 0; tries < Patience; tries++)
         {
-            Player.powerValue = GameConfig.Instance.PowerMax;
+            Player.powerValue = Config.PowerMax;
             Choose(start);
             if (until()) return;
             BackToMenu();

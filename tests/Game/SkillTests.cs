@@ -67,7 +67,7 @@ public sealed class SkillTests : GameTest
         AssertOverMainScreen("SkillPanel", "InteractionPanel");
         var job = ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/" + folder).Single(each => each.jobName == Player.jobName);
         var (level, pay) = (Player.jobLevel, Player.incomePerMonth);
-        Assert.Equal((int)(GameConfig.Instance.incomeRate[level] * job.incomePerMonth) * 1000, pay);
+        Assert.Equal((int)(Config.incomeRate[level] * job.incomePerMonth) * 1000, pay);
         Assert.EndsWith($"\n(Lv{level} 月薪：{pay} 消耗能量上限：{job.consumeEnergyMax})", offer);
         Assert.Equal((175, 0, 50), (Player.powerValue, Player.energy, Player.EnergyMax));
 

@@ -189,7 +189,7 @@ public sealed class YearTests : LifeTest
         {
             Player.age = age;
             Player.Age++;
-            EventManager.Instance.EventTrigger(GameEvents.LoadFirstMyEvent);
+            Publish(GameEvents.LoadFirstMyEvent);
         }
 
         Odds.AssertAbout(odds, Stories.currentMyEventsList.Count, Birthdays);

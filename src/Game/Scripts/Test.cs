@@ -9,11 +9,11 @@ public sealed class Test : Component, IEveryFrame
     {
         if (World.Router?.WentDown(Key.Q) != true) return;
 
-        if (GameManager.Instance is { playerProperty: { } player } game)
+        if (Life is { playerProperty: { } player })
         {
             player.Money += Fortune;
-            game.father?.Money += Fortune;
-            game.monther?.Money += Fortune;
+            Life.father?.Money += Fortune;
+            Life.monther?.Money += Fortune;
         }
 
         World.Log.Note("成功按下！");

@@ -86,10 +86,10 @@ public sealed class PanelStackTests : GameTest
     {
         Play.NewLife();
         Play.Tap("HelpBtn");
-        EventManager.Instance.EventTrigger(GameEvents.AEventRecord, "听到了");
+        Publish(GameEvents.AEventRecord, "听到了");
         Close(2);
         Play.Settle();
-        EventManager.Instance.EventTrigger(GameEvents.AEventRecord, "没听到");
+        Publish(GameEvents.AEventRecord, "没听到");
 
         Assert.Equal(["听到了"], Life.ageStoryRecords[0]);
     }

@@ -46,8 +46,6 @@ public sealed partial class Biography
     /// <summary>The names of the goals that were within reach at some time.</summary>
     public HashSet<string> Reached { get; } = [];
 
-    private static PlayerProperty Player => GameManager.Player;
-
     [GeneratedRegex(@"\(你的(\w+)([+-]\d+)\)")]
     private static partial Regex OwnEffect { get; }
 
@@ -102,7 +100,7 @@ public sealed partial class Biography
         {
             var word = effect.Groups[1].Value;
             byStories[word] = Math.Max(0, byStories[word] + int.Parse(effect.Groups[2].Value));
-            if (byStories[word] >= GameConfig.Instance.propertyMax) CappedByStories.Add(word);
+            if (byStories[word] >= Config.propertyMax) CappedByStories.Add(word);
         }
     }
 
@@ -110,11 +108,11 @@ public sealed partial class Biography
     {
         (AgeAtDeath, Savings) = (Player.age, Player.Money);
         WentToUniversity = Player.schoolStage >= SchoolStage.University;
-        CouldGoToBestUniversity = Reached.Contains(GameManager.Instance.SchoolsOf(SchoolStage.University).schoolNames[^1]);
+        CouldGoToBestUniversity = Reached.Contains(Life.SchoolsOf(SchoolStage.University).schoolNames[^1]);
         HasDoctorate = Player.schoolStage == SchoolStage.Graduation;
-        HasChildren = GameManager.Instance.Children.Any();
+        HasChildren = Life.Children.Any();
         HasResearchAward = Player.researchProperties.Exists(project =>
             project.level >= Awards.LowestResearchLevel && Awards.Disciplines.Contains(project.scienceName)
-            && project.year >= Awards.AwardYear(GameManager.Instance.sO_ResearchLevel[project.level - 1]));
+            && project.year >= Awards.AwardYear(Life.ResearchLevel(project.level)));
     }
 }

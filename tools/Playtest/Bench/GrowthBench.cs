@@ -30,7 +30,7 @@ public static class GrowthBench
         using var game = new TimedGame();
         game.Play.StageLife(age: 30, arrange: _ =>
         {
-            for (var i = GameManager.Instance.relativePropertyList.Count; i < relatives; i++)
+            for (var i = Life.relativePropertyList.Count; i < relatives; i++)
             {
                 Driver.AddRelative(Kin.Distant, age: 2 + i % 60, (Gender)(i % 2));
             }
@@ -62,14 +62,14 @@ public static class GrowthBench
         play.BackToMainScreen();
 
         var year = game.Time(() => play.Tap("NextYearBtn"));
-        GameManager.Player.money++;
+        Player.money++;
         return [list, activity, year, game.Time(SaveManager.Instance.SaveAllData)];
     }
 
     private static Samples Scrolling(int lines)
     {
         using var game = new TimedGame();
-        game.Play.StageLife(age: 50, arrange: _ => GameManager.Instance.ageStoryRecords = Enumerable.Range(1, 50).ToDictionary(
+        game.Play.StageLife(age: 50, arrange: _ => Life.ageStoryRecords = Enumerable.Range(1, 50).ToDictionary(
             age => age, _ => Enumerable.Repeat("毕业典礼散场，室友们在校门口站了很久，谁也不肯先说再见。\n", lines / 50).ToList()));
 
         var samples = new Samples();

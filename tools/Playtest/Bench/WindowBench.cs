@@ -48,7 +48,7 @@ public static class WindowBench
         using var guide = new Driver(guideSaves.Path);
         var bot = new SensibleBot(guide, seed: 0);
         bot.Begin(Lives.Genius);
-        while (GameManager.Player.age < PlayedAge) bot.PlayYear();
+        while (Player.age < PlayedAge) bot.PlayYear();
         File.Copy(Path.Combine(guideSaves.Path, "life1"), Path.Combine(saves.Path, "life1"));
         guide.Relaunch();
 

@@ -71,7 +71,7 @@ public sealed partial class Driver
     /// <summary>Lives one year from the main screen, taking the weakest school where one must be chosen.</summary>
     public void LiveYear(Func<List<ShownControl>, ShownControl>? choose = null)
     {
-        if (SchoolGate.Reminder(GameManager.Player) is not null)
+        if (SchoolGate.Reminder(Player) is not null)
         {
             Tap("SchoolBtn");
             Tap("ChoiceButton");

@@ -11,10 +11,9 @@ public sealed partial class Driver
     public void StageLife(int age, int slot = Lives.Genius, Gender gender = Gender.female, Action<PlayerProperty>? arrange = null)
     {
         NewLife(slot, "林小满", gender);
-        var player = GameManager.Player;
-        player.age = age;
-        player.powerValue = GameConfig.Instance.PowerMax;
-        arrange?.Invoke(player);
+        Player.age = age;
+        Player.powerValue = Config.PowerMax;
+        arrange?.Invoke(Player);
         SaveManager.Instance.SaveAllData();
         Relaunch();
         Continue(slot);
@@ -23,15 +22,15 @@ public sealed partial class Driver
     /// <summary>Gives the player a new, single friend of the same age.</summary>
     public static FriendProperty AddFriend(Gender gender, string? name = null)
     {
-        var friend = Stranger(GameManager.Player.age, gender, name);
-        GameManager.Instance.friendProperList.Add(friend);
+        var friend = Stranger(Player.age, gender, name);
+        Life.friendProperList.Add(friend);
         return friend;
     }
 
     public static RelativeProperty AddRelative(string relationWord, int age, Gender gender, string? name = null)
     {
         var relative = new RelativeProperty(Stranger(age, gender, name), relationWord);
-        GameManager.Instance.relativePropertyList.Add(relative);
+        Life.relativePropertyList.Add(relative);
         return relative;
     }
 
@@ -45,7 +44,7 @@ public sealed partial class Driver
 
     private static FriendProperty Stranger(int age, Gender gender, string? name)
     {
-        var person = GameManager.Instance.RandomFriend(age, gender, 0);
+        var person = Life.RandomFriend(age, gender, 0);
         person.name = name ?? person.name;
         return person;
     }

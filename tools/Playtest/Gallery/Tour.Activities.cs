@@ -113,7 +113,7 @@ internal sealed partial class Tour
 
     private void Research()
     {
-        Stage(30, arrange: player => player.iQ = GameConfig.Instance.propertyMax);
+        Stage(30, arrange: player => player.iQ = Config.propertyMax);
         Pay("ResearchBtn", "AssetBtn", "research-empty");
         Show("开始", "disciplines");
         play.TapInRow("材料科学与工程", "ChoiceButton");

@@ -64,7 +64,7 @@ internal sealed partial class Tour
         Take("dice-story");
 
         // The bonus of calm adds a line to the result.
-        Player.quietLevel = GameConfig.Instance.skillProperties.Count;
+        Player.quietLevel = Config.skillProperties.Count;
         play.Tap(PowerChoice()!);
         play.Wait(Driver.DiceSeconds / 2);
         Take("dice-rolling");

@@ -37,9 +37,6 @@ internal sealed partial class Tour(Driver play, Album album, bool underStress)
 
     private readonly List<string> typed = [];
 
-    private static PlayerProperty Player => GameManager.Player;
-    private static GameManager Life => GameManager.Instance;
-
     [GeneratedRegex("(" + Padding + "){20}|[0-9]{16}")]
     private static partial Regex Stress { get; }
 
@@ -67,7 +64,7 @@ internal sealed partial class Tour(Driver play, Album album, bool underStress)
         return failures;
     }
 
-    private static void Rest() => (Player.powerValue, Player.energy) = (GameConfig.Instance.PowerMax, Player.EnergyMax);
+    private static void Rest() => (Player.powerValue, Player.energy) = (Config.PowerMax, Player.EnergyMax);
 
     private void Take(string picture)
     {

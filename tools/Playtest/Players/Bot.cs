@@ -16,10 +16,6 @@ public abstract class Bot
 
     protected Driver Play { get; }
 
-    protected static GameManager Life => GameManager.Instance;
-    protected static PlayerProperty Player => GameManager.Player;
-    protected static GameConfig Config => GameConfig.Instance;
-
     /// <summary>From the start screen to the main screen of a newborn.</summary>
     public void Begin(int slot)
     {

@@ -5,7 +5,6 @@ public sealed partial class SensibleBot
     private const int AssetAge = 20;
     private const int ChanceAge = 2;
     private const int DeepestForest = 20;
-    private const int Wan = 10_000;
     private const int MostNovels = 2;
     private const int ShoppingMoney = 1_500_000;
     private const double ShoppingOdds = 0.3;
@@ -32,7 +31,7 @@ public sealed partial class SensibleBot
     /// <summary>Buys the best of a list that is within its means, if that is a real step up from what it has.</summary>
     private void Upgrade(string list, List<bool> owned, List<int> prices, int margin)
     {
-        var best = prices.FindLastIndex(price => (long)price * Wan * margin * DearestPercent / 100 <= Player.Money);
+        var best = prices.FindLastIndex(price => (long)price * AssetPanel.YuanPerW * margin * DearestPercent / 100 <= Player.Money);
         var current = owned.LastIndexOf(true);
         if (Player.age < AssetAge || best < 0 || (current >= 0 && prices[best] < prices[current] * LuxuryMargin)) return;
 
@@ -49,7 +48,7 @@ public sealed partial class SensibleBot
 
         var reached = Player.researchProperties.Select(project => project.level).DefaultIfEmpty().Max();
         var level = Life.sO_ResearchLevel.LastOrDefault(
-            each => each.needIQ <= Player.iQ && each.consumerPower <= Power && each.consumerMoney * Wan <= Player.Money);
+            each => each.needIQ <= Player.iQ && each.consumerPower <= Power && each.consumerMoney * AssetPanel.YuanPerW <= Player.Money);
         if (level is null || level.level <= reached) return;
 
         var science = OneOf(Array.FindAll(Life.sO_Research, each => each.destinationLevels.Contains(level.level)));
@@ -88,7 +87,7 @@ public sealed partial class SensibleBot
         Play.BackToMainScreen();
 
         static bool IsWorthBuying(ShownControl item, int row) => Player.ItemPurchaseTimes[row] < ChancePanel.PurchaseLimit
-            && ChancePanel.Wares[row].PriceInW * Wan * LuxuryMargin <= Player.Money;
+            && ChancePanel.Wares[row].PriceInW * AssetPanel.YuanPerW * LuxuryMargin <= Player.Money;
     }
 
     private void Explore()

@@ -50,7 +50,7 @@ public sealed record Family(int Seed, int Lives)
             play.Settle();
             for (nextBot().Begin(Slot); lived < Lives; lived++)
             {
-                generations = Math.Max(generations, GameManager.Player.generations);
+                generations = Math.Max(generations, Player.generations);
                 while (!play.IsDead)
                 {
                     watch.CheckSave();

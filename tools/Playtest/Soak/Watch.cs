@@ -31,15 +31,13 @@ public sealed class Watch
     /// <summary>Everything that has been done, as lines for <c>drive</c>.</summary>
     public List<string> Moves { get; } = [];
 
-    private static GameManager Life => GameManager.Instance;
-
     /// <summary>On an idle main screen: gives the autosave its time, and compares the file with the life, field by field.</summary>
     public void CheckSave()
     {
         play.Wait(2 * GameManager.AutosaveSeconds);
         try
         {
-            var life = new SavedLife(GameManager.Player, Life.relativePropertyList, Life.friendProperList, Life.ageStoryRecords);
+            var life = new SavedLife(Player, Life.relativePropertyList, Life.friendProperList, Life.ageStoryRecords);
             var saved = SaveManager.Instance.Read(Life.lifeIndex);
             var difference = Difference(life.Player, saved.Player) ?? Difference(life.Relatives, saved.Relatives)
                 ?? Difference(life.Friends, saved.Friends) ?? Difference(life.Log, saved.Log);
@@ -86,7 +84,7 @@ public sealed class Watch
         if (play.ControlsSoFar.Exists(control => control.Enabled)) lastOpen = play.World.Now;
         Require(play.World.Now - lastOpen <= LongestWait, $"There is no way on from {play.TopName}.");
 
-        var player = UIManager.Instance.OpenPanels.First() is GamePanel ? GameManager.Player : null;
+        var player = UIManager.Instance.OpenPanels.First() is GamePanel ? Player : null;
         if (player is not null && player.age != age) (age, movesThisYear) = (player.age, 0);
         Require(++movesThisYear <= MostMovesAYear, $"There is no way on: {MostMovesAYear} moves have not ended the year.");
         if (player is null) return;

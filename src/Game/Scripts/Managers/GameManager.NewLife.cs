@@ -25,14 +25,13 @@ public sealed partial class GameManager
         Open<InteractionPanel>(dialog =>
         {
             dialog.RefreshInputInfo(text => playerName = text.Replace(" ", ""));
-            dialog.RefreshGridToggles(["男性", "女性"], [ChooseGender(Gender.male), ChooseGender(Gender.female)], isMultiple: false, 1);
+            dialog.OfferGenders(gender => playerGender = gender);
             dialog.RefreshGridToggles(["前两位", "前一位"], [ChooseSurname(2), ChooseSurname(1)], isMultiple: false, 2);
             dialog.ShowTipAndDo(
                 dialog, "请输入你的姓名,并选择姓氏长度为一位或两位(不输入则姓氏为单字，且为随机姓名)：",
                 () => Open<GamePanel>(_ => BeginLife()), Ok, canClose: false);
         });
 
-        Action<bool> ChooseGender(Gender gender) => InteractionPanel.WhenOn(() => playerGender = gender);
         Action<bool> ChooseSurname(int length) => InteractionPanel.WhenOn(() => surnnameLength = length);
     }
 
@@ -89,11 +88,10 @@ public sealed partial class GameManager
         for (var year = 1; year <= Player.age; year++) screen.UnlockButton(year);
         if (Player.schoolStage == SchoolStage.Graduation) screen.HideSchoolBtn();
 
-        var events = EventManager.Instance;
-        events.EventTrigger(GameEvents.RefreshPlayerLUI, Player);
-        events.EventTrigger(GameEvents.RefreshPlayerRUI, Player);
-        events.EventTrigger(GameEvents.RefreshPlayerStaticUI, Player);
-        events.EventTrigger(GameEvents.RefreshParentMoney);
+        Publish(GameEvents.RefreshPlayerLUI, Player);
+        Publish(GameEvents.RefreshPlayerRUI, Player);
+        Publish(GameEvents.RefreshPlayerStaticUI, Player);
+        Publish(GameEvents.RefreshParentMoney);
         IsSavingGame = true;
     }
 

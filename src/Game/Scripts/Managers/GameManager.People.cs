@@ -6,8 +6,6 @@ public sealed partial class GameManager
     private const int RetryStep = 10;
     private const int Unknown = -1;
 
-    private static GameConfig Config => GameConfig.Instance;
-
     public FriendProperty RandomFriend(int age, int randomSeed) => RandomFriend(age, DrawGender(), randomSeed);
 
     /// <summary>A new person whose school, job and savings fit the age and abilities. It joins no list.</summary>

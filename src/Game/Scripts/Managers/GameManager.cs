@@ -35,15 +35,14 @@ public sealed partial class GameManager : SingleNuvoBehavior<GameManager>, IEver
 
     private float timeCount;
 
-    /// <summary>The player, for code that only runs during a life.</summary>
-    public static PlayerProperty Player => Instance.playerProperty ?? throw new InvalidOperationException("No life has begun.");
-
     public bool IsSavingGame { get => isPlayingStory; set => isPlayingStory = value; }
 
     /// <summary>Sons and daughters, living or dead.</summary>
     public IEnumerable<RelativeProperty> Children => relativePropertyList.Where(relative => relative.IsChild);
 
     public SO_SchoolConfig SchoolsOf(SchoolStage stage) => schoolConfigs[(int)stage - 1];
+
+    public SO_ResearchLevel ResearchLevel(int level) => sO_ResearchLevel[level - 1];
 
     public RelativeProperty? GetRelativeByRelationName(string relationName) =>
         relativePropertyList.Find(relative => relative.relationName == relationName);
@@ -59,7 +58,7 @@ public sealed partial class GameManager : SingleNuvoBehavior<GameManager>, IEver
 
         Player.labelNames.Add(labelName);
         Player.HaveNewLabel = true;
-        EventManager.Instance.EventTrigger(GameEvents.CreateLabel, labelName);
+        Publish(GameEvents.CreateLabel, labelName);
     }
 
     public void PlayBGM()

@@ -20,10 +20,9 @@ public sealed class SaveManager : SingleClass<SaveManager>
     /// <summary>Whether the last save failed. The player is told once, not five times a second.</summary>
     public bool IsFailing { get; private set; }
 
-    private static GameManager Game => GameManager.Instance;
     private static SaveStore Store => World.Current.Saves;
 
-    public void SaveAllData() => Save([new(Key(LogKey), Game.ageStoryRecords, SaveJson.Log), .. People()]);
+    public void SaveAllData() => Save([new(Key(LogKey), Life.ageStoryRecords, SaveJson.Log), .. People()]);
 
     /// <summary>Everything but the story log. After a failure the log goes too: the file's may be stale, or an earlier life's.</summary>
     public void SavePartData()
@@ -37,14 +36,14 @@ public sealed class SaveManager : SingleClass<SaveManager>
     {
         try
         {
-            var life = Read(Game.lifeIndex);
-            (Game.playerProperty, Game.ageStoryRecords) = (life.Player, life.Log);
-            (Game.relativePropertyList, Game.friendProperList) = (life.Relatives, life.Friends);
+            var life = Read(Life.lifeIndex);
+            (Life.playerProperty, Life.ageStoryRecords) = (life.Player, life.Log);
+            (Life.relativePropertyList, Life.friendProperList) = (life.Relatives, life.Friends);
             return true;
         }
         catch (Exception exception) when (exception is JsonException || IsFileTrouble(exception))
         {
-            World.Current.Log.Note($"The save of slot {Game.lifeIndex} was refused: {exception.Message}");
+            World.Current.Log.Note($"The save of slot {Life.lifeIndex} was refused: {exception.Message}");
             Tip(exception switch { JsonException => SaveDamaged, NewerSaveException => SaveTooNew, _ => SaveUnreadable });
             return false;
         }
@@ -79,19 +78,19 @@ public sealed class SaveManager : SingleClass<SaveManager>
     /// <summary>Clears the life in memory.</summary>
     public void InitPlayerAllData()
     {
-        Game.relativePropertyList.Clear();
-        Game.friendProperList.Clear();
-        Game.ageStoryRecords.Clear();
-        (Game.father, Game.monther, Game.playerProperty) = (null, null, null);
+        Life.relativePropertyList.Clear();
+        Life.friendProperList.Clear();
+        Life.ageStoryRecords.Clear();
+        (Life.father, Life.monther, Life.playerProperty) = (null, null, null);
     }
 
-    private static string Key(string word) => word + Game.lifeIndex;
+    private static string Key(string word) => word + Life.lifeIndex;
 
     private static SaveEntry[] People() =>
     [
-        new(Key(PlayerKey), GameManager.Player, SaveJson.Player),
-        new(Key(RelativesKey), Game.relativePropertyList, SaveJson.Relatives),
-        new(Key(FriendsKey), Game.friendProperList, SaveJson.Friends),
+        new(Key(PlayerKey), Player, SaveJson.Player),
+        new(Key(RelativesKey), Life.relativePropertyList, SaveJson.Relatives),
+        new(Key(FriendsKey), Life.friendProperList, SaveJson.Friends),
     ];
 
     private static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -112,7 +111,7 @@ public sealed class SaveManager : SingleClass<SaveManager>
 
     private void Save(SaveEntry[] entries)
     {
-        var saved = Try(() => Store.Write(savePath + Game.lifeIndex, entries));
+        var saved = Try(() => Store.Write(savePath + Life.lifeIndex, entries));
         if (!saved && !IsFailing) Tip(SaveFailed);
         IsFailing = !saved;
     }

@@ -16,8 +16,6 @@ public sealed record SavedLife(
     /// <summary>The longest real name is a surname and a full text field.</summary>
     private const int LongestCaption = 2 * TextInput.MaxCharacters;
 
-    private static GameConfig Config => GameConfig.Instance;
-
     /// <summary>Makes sure that every value which the rules look up in a table, or count on, is one that they can use.</summary>
     /// <exception cref="JsonException">One is not.</exception>
     public void Check(int lifeIndex)
@@ -59,7 +57,7 @@ public sealed record SavedLife(
         else if (player.schoolStage != SchoolStage.Graduation)
         {
             Require(player.schoolStage.HasSchools());
-            Require(GameManager.Instance.SchoolsOf(player.schoolStage).schoolNames.Contains(player.schoolName));
+            Require(Life.SchoolsOf(player.schoolStage).schoolNames.Contains(player.schoolName));
         }
 
         // The kindergartens need a score of 0, and the year does not go on without one.
@@ -81,7 +79,7 @@ public sealed record SavedLife(
         Require(player.treeGiftCode.Count == assets.forestGiftCodes.Count && player.SpecialGiftCode.Count == assets.SpecialGiftCode.Count);
         Require(player.ItemPurchaseTimes.Count == PlayerProperty.ShopItems && !player.labelNames.Contains(null!));
         Require(player.researchProperties.All(project =>
-            project is { year: >= 0 and < Huge, extraRate: >= 0 and < Huge } && IsLevelOf(project.level, GameManager.Instance.sO_ResearchLevel)));
+            project is { year: >= 0 and < Huge, extraRate: >= 0 and < Huge } && IsLevelOf(project.level, Life.sO_ResearchLevel)));
         Require(player.novelProperties.All(novel =>
             novel is { year: >= 0 and < Huge, extraRate: >= 0 and < Huge } && IsLevelOf(novel.scale + 1, assets.novelScale)));
     }

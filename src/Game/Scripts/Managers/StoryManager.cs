@@ -50,10 +50,9 @@ public sealed class StoryManager : SingleClass<StoryManager>
     /// <summary>The life slot's own built-in story of that year, if any.</summary>
     public List<MyEvent>? GetNextYearMyEvent(int year, int lifeIndex)
     {
-        var player = GameManager.Player;
-        if (lifeIndex != Lives.Genius || (year == OvertimeYear && !player.HasJob)) return null;
+        if (lifeIndex != Lives.Genius || (year == OvertimeYear && !Player.HasJob)) return null;
 
-        return OneOf(BuiltInStories.FirstLife(year, player.gender));
+        return OneOf(BuiltInStories.FirstLife(year, Player.gender));
     }
 
     public List<DiceEvent>? GetNextYearDiceEvent(int year, int lifeIndex) =>
@@ -65,9 +64,9 @@ public sealed class StoryManager : SingleClass<StoryManager>
         if (schoolStage == SchoolStage.Senior && studyYear == 1) return StoryParser.Parse(BuiltInStories.SubjectChoice);
         if (schoolStage != SchoolStage.Doctoral || studyYear < schoolStage.Years()) return null;
 
-        EventManager.Instance.EventTrigger(GameEvents.HideSchoolBtn);
-        GameManager.Instance.CreateLabel("学富五车");
-        GameManager.Player.schoolStage = SchoolStage.Graduation;
+        Publish(GameEvents.HideSchoolBtn);
+        Life.CreateLabel("学富五车");
+        Player.schoolStage = SchoolStage.Graduation;
         return StoryParser.Parse(BuiltInStories.DoctoralGraduation);
     }
 
@@ -76,12 +75,11 @@ public sealed class StoryManager : SingleClass<StoryManager>
         studyYear >= schoolStage.Years() && BuiltInStories.Exam(schoolStage) is { } text ? DiceEventParser.Parse(text) : null;
 
     private static List<MyEvent>? OneOf(IReadOnlyList<string> variants) =>
-        variants.Count == 0 ? null : new PersonalStory(variants.Count == 1 ? variants[0] : Pick(variants), GameManager.Player.name).Parse();
+        variants.Count == 0 ? null : new PersonalStory(variants.Count == 1 ? variants[0] : Pick(variants), Player.name).Parse();
 
     private static MyEvent Birth()
     {
-        var game = GameManager.Instance;
-        return BuiltInStories.Birth(GameManager.Player.name, GameManager.Player.hometownArea, Describe(game.father), Describe(game.monther));
+        return BuiltInStories.Birth(Player.name, Player.hometownArea, Describe(Life.father), Describe(Life.monther));
 
         static BuiltInStories.Parent? Describe(RelativeProperty? parent) =>
             parent is null ? null : new(parent.name, parent.hometownArea, parent.jobName, parent.incomePerMonth);
@@ -89,7 +87,7 @@ public sealed class StoryManager : SingleClass<StoryManager>
 
     private static MyEvent Games()
     {
-        var friends = GameManager.Instance.friendProperList;
+        var friends = Life.friendProperList;
         return BuiltInStories.Games(friends.Count > 0 ? Pick(friends) : null, Pick(BuiltInStories.GameTitles));
     }
 }

@@ -55,11 +55,11 @@ public sealed class TimeManager : SingleClass<TimeManager>
 
     private void Step(int newYear)
     {
-        playerProperty = GameManager.Player;
+        playerProperty = Player;
         playerProperty.PowerValue = 0;
         playerProperty.Age++;
-        AgeTheLiving(GameManager.Instance.friendProperList);
-        AgeTheLiving(GameManager.Instance.relativePropertyList);
-        EventManager.Instance.EventTrigger(GameEvents.NextYear, newYear);
+        AgeTheLiving(Life.friendProperList);
+        AgeTheLiving(Life.relativePropertyList);
+        Publish(GameEvents.NextYear, newYear);
     }
 }

@@ -101,7 +101,7 @@ public sealed partial class GameConfig : SingleClass<GameConfig>
         [new(220, 220, 220, 220), new(150, 150, 150, 150), new(90, 90, 90, 70)];
 
     /// <summary>The current player's power cap, which rises after infancy and falls again with age.</summary>
-    public int PowerMax => GameManager.Instance.playerProperty switch
+    public int PowerMax => Life.playerProperty switch
     {
         null => powerMax / 2,
         { Age: <= 2 } player => powerMax / 2 + player.extraPowerMax,

@@ -31,7 +31,7 @@ public static class Awards
     /// <summary>The story of the award that the project wins in its current year, if any.</summary>
     public static PersonalStory? For(ResearchProperty project)
     {
-        var isDue = project.level >= LowestResearchLevel && project.year == AwardYear(GameManager.Instance.sO_ResearchLevel[project.level - 1]);
+        var isDue = project.level >= LowestResearchLevel && project.year == AwardYear(Life.ResearchLevel(project.level));
         if (!isDue || !ByDiscipline.TryGetValue(project.scienceName, out var award)) return null;
 
         return new PersonalStory(

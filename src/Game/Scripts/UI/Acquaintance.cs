@@ -19,7 +19,7 @@ public static class Acquaintance
         void Befriend()
         {
             Close();
-            GameManager.Instance.friendProperList.Add(person);
+            Life.friendProperList.Add(person);
             Tip(agreedTip);
         }
 

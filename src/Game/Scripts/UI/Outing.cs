@@ -5,5 +5,5 @@ public static class Outing
 {
     public static int Cost(int basePower) => DataCaculation.Instance.CaculatePowerByCar(basePower);
 
-    public static bool Pay(int basePower) => GameManager.Player.AddPowerValue(-Cost(basePower));
+    public static bool Pay(int basePower) => Player.AddPowerValue(-Cost(basePower));
 }

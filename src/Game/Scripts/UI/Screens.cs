@@ -23,6 +23,13 @@ public static class Screens
     /// <summary>A message that the player only confirms or closes.</summary>
     public static void Tip(RichText text) => UIManager.Instance.ShowTipPanel(text, canClose: true);
 
+    /// <summary>A tip and the answer "no", for a check that tells the player why it failed.</summary>
+    public static bool Refuse(string reason)
+    {
+        Tip(reason);
+        return false;
+    }
+
     /// <summary>A message whose one button closes it and then acts. Its close button, if it has one, skips the action.</summary>
     public static void TipThen(RichText text, Action action, string button = Ok, bool canClose = true) =>
         Open<InteractionPanel>(dialog => dialog.ShowTipAndDo(dialog, text, action, button, canClose));

@@ -10,8 +10,6 @@ public sealed class DataCaculation : SingleClass<DataCaculation>
     /// <summary>Thousands of yuan a month, by the number of a major's jobs and the job's place among them.</summary>
     private static readonly int[][] GraduatePay = [[14], [10, 19], [8, 14, 21], [8, 12, 18, 24], [7, 12, 15, 20, 26]];
 
-    private static GameConfig Config => GameConfig.Instance;
-
     /// <summary>What a research project or a novel of that attraction pays in a year.</summary>
     public static BigInteger YearlyIncome(long attraction) => (BigInteger)(attraction / 10) * CharacterProperty.MonthsAYear;
 
@@ -21,7 +19,7 @@ public sealed class DataCaculation : SingleClass<DataCaculation>
     /// <summary>An outing's power cost after the discount of the dearest car owned.</summary>
     public int CaculatePowerByCar(int value)
     {
-        var car = GameManager.Player.haveCars.LastIndexOf(true);
+        var car = Player.haveCars.LastIndexOf(true);
         return value - (car < 0 ? null : AssetConfig.Instance.carProperties[car].carLevel) switch
         {
             "普通" when value > 10 => 1,
@@ -47,14 +45,14 @@ public sealed class DataCaculation : SingleClass<DataCaculation>
         friendProperty.FeelingValue += gain;
 
         var emotion = EmotionFromFeeling(gain);
-        GameManager.Player.Emotion += emotion;
+        Player.Emotion += emotion;
         friendProperty.Emotion += emotion;
         return emotion;
     }
 
     public long CaculateResAttraction(int level, int year, float extraRate)
     {
-        var row = GameManager.Instance.sO_ResearchLevel[level - 1];
+        var row = Life.ResearchLevel(level);
         var share = RiseAndFall(year, peakYear: row.difficultyRate * 100, extraRate, floor: 0.3f);
         return (long)(share * row.rewardRate * AssetConfig.Instance.maxAttraction);
     }
@@ -63,7 +61,7 @@ public sealed class DataCaculation : SingleClass<DataCaculation>
     {
         var assets = AssetConfig.Instance;
         var share = RiseAndFall(year, NovelPeakYear, extraRate, floor: 0.05f);
-        return (long)(share * assets.novelScale[scale].attraction * assets.maxAttraction * GameManager.Player.talent / 100);
+        return (long)(share * assets.novelScale[scale].attraction * assets.maxAttraction * Player.talent / 100);
     }
 
     /// <summary>The monthly pay of job <paramref name="i"/> of a major with that many jobs; 0 outside the table.</summary>
@@ -76,16 +74,15 @@ public sealed class DataCaculation : SingleClass<DataCaculation>
     /// <summary>The knowledge that an heir, who is already the player, brings along from school.</summary>
     public int CaculateKnowledge(string schoolName, SchoolStage schoolStage, int studyYear)
     {
-        var player = GameManager.Player;
-        var graduate = (int)((float)player.iQ / Config.propertyMax * Config.schoolTotalKnowledge);
+        var graduate = (int)((float)Player.iQ / Config.propertyMax * Config.schoolTotalKnowledge);
         if (!schoolStage.HasSchools()) return schoolStage == SchoolStage.None ? 0 : graduate;
 
         World.Current.Log.Note(schoolStage.ToString());
         if (schoolStage == SchoolStage.Doctoral) return graduate + DoctorateKnowledge;
 
-        var schools = GameManager.Instance.SchoolsOf(schoolStage);
+        var schools = Life.SchoolsOf(schoolStage);
         var rank = Math.Min(1, (schools.schoolNames.IndexOf(schoolName) + 1f) / (schools.schoolNames.Count - 1));
-        return (int)(rank * ((float)player.studyYears / schoolStage.Years()) * schools.maxKnowledge);
+        return (int)(rank * ((float)Player.studyYears / schoolStage.Years()) * schools.maxKnowledge);
     }
 
     /// <summary>Interest grows evenly to its peak and then wanes, down to a floor.</summary>

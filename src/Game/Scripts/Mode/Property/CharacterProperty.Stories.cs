@@ -51,7 +51,7 @@ public partial class CharacterProperty
     /// <summary>Pairs this person with a new adult of about the same age.</summary>
     protected FriendProperty FindMate()
     {
-        var mate = GameManager.Instance.RandomFriend(Math.Max(AdultAge, age + DrawNumber(-4, 4)), OtherGender, 0);
+        var mate = Life.RandomFriend(Math.Max(AdultAge, age + DrawNumber(-4, 4)), OtherGender, 0);
         (coupleName, mate.coupleName) = (mate.name, name);
         haveMate = mate.haveMate = true;
         return mate;
@@ -60,7 +60,7 @@ public partial class CharacterProperty
     /// <summary>A newborn who bears the father's surname.</summary>
     protected FriendProperty HaveBaby(int coupleSurnnameL)
     {
-        var baby = GameManager.Instance.RandomFriend(0, 0);
+        var baby = Life.RandomFriend(0, 0);
         baby.Name = (IsMale ? Surname : coupleName.FirstCharacters(coupleSurnnameL)) + baby.GivenName;
         return baby;
     }

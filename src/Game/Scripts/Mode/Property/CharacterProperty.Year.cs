@@ -38,37 +38,36 @@ public partial class CharacterProperty
     protected static bool DiesAt(int age) => age > OldAge && Chance((age - OldAge) * DeathOddsAYear);
 
     /// <summary>In whole hundredths, so that a debt of any size grows exactly.</summary>
-    private static BigInteger WithInterest(BigInteger debt) => debt * (int)MathF.Round(GameConfig.Instance.debtRate * 100) / 100;
+    private static BigInteger WithInterest(BigInteger debt) => debt * (int)MathF.Round(Config.debtRate * 100) / 100;
 
     /// <summary>A year in the life of a friend or a relative. One who is to die lives it out: death comes with its story.</summary>
     private void NewYearUpdate()
     {
         if (DiesAt(age)) LoadDieEvent();
-        Emotion += DrawNumber(1, 11) >= 8 ? GameConfig.Instance.propertyMax / 10 : -(emotion / 10);
+        Emotion += DrawNumber(1, 11) >= 8 ? Config.propertyMax / 10 : -(emotion / 10);
         GoToSchoolOrWork(ability: Math.Max(eQ, iQ));
         jobLevel = Schooling.JobLevelAt(age);
 
-        var isPlayersPartner = IsPartnerOf(GameManager.Instance.playerProperty);
+        var isPlayersPartner = IsPartnerOf(Life.playerProperty);
         if (isPlayersPartner) LoveYears++;
         FoundFamily(isPlayersPartner);
     }
 
     private void GoToSchoolOrWork(int ability)
     {
-        var game = GameManager.Instance;
         var (stage, years) = Schooling.At(age, ability);
         studyYears = years ?? studyYears;
         if (stage != schoolStage)
         {
-            schoolName = game.GetSchoolName(stage, ability);
-            if (age == AdultAge && stage == SchoolStage.University) majorName = game.DrawMajor(isScienceSubj).majorName;
-            else if (age == AdultAge) (jobName, incomePerMonth) = game.DrawPlainJob();
+            schoolName = Life.GetSchoolName(stage, ability);
+            if (age == AdultAge && stage == SchoolStage.University) majorName = Life.DrawMajor(isScienceSubj).majorName;
+            else if (age == AdultAge) (jobName, incomePerMonth) = Life.DrawPlainJob();
         }
 
         schoolStage = stage;
-        if (stage == SchoolStage.Graduation && !HasJob && Array.Find(game.sO_MajorAndJobs, each => each.majorName == majorName) is { } major)
+        if (stage == SchoolStage.Graduation && !HasJob && Array.Find(Life.sO_MajorAndJobs, each => each.majorName == majorName) is { } major)
         {
-            (jobName, incomePerMonth) = game.GraduateJob(ability, major);
+            (jobName, incomePerMonth) = Life.GraduateJob(ability, major);
         }
     }
 

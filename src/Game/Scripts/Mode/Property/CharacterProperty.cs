@@ -96,7 +96,7 @@ public partial class CharacterProperty
         get => loveYears;
         set
         {
-            if (value == LifelongLoveYears) GameManager.Instance.CreateLabel("长相厮守");
+            if (value == LifelongLoveYears) Life.CreateLabel("长相厮守");
             loveYears = value;
         }
     }
@@ -125,11 +125,7 @@ public partial class CharacterProperty
         other is not null && other != this && HasPartner && coupleName == other.name && other.coupleName == name;
 
     /// <summary>The pay factor of a job level.</summary>
-    public static float PayRate(int level) => GameConfig.Instance.incomeRate[level - 1];
-
-    protected static void Publish(string eventName) => EventManager.Instance.EventTrigger(eventName);
-
-    protected static void Publish<T>(string eventName, T payload) => EventManager.Instance.EventTrigger(eventName, payload);
+    public static float PayRate(int level) => Config.incomeRate[level - 1];
 
     /// <summary>Tells the relation list and the card that this person's mood has changed.</summary>
     protected virtual void RefreshRelationScreens()
@@ -143,7 +139,7 @@ public partial class CharacterProperty
         if (this is PlayerProperty player) Publish(playerEvent, player);
     }
 
-    private static int Capped(int attribute) => Math.Min(attribute, GameConfig.Instance.propertyMax);
+    private static int Capped(int attribute) => Math.Min(attribute, Config.propertyMax);
 
     private void StoreJob<T>(ref T field, T value)
     {

@@ -91,8 +91,8 @@ public sealed class FriendProperty : CharacterProperty
             if (!value) return;
 
             var spouse = new RelativeProperty(this, IsMale ? Kin.Husband : Kin.Wife) { haveMarried = true };
-            GameManager.Instance.friendProperList.Remove(this);
-            GameManager.Instance.relativePropertyList.Add(spouse);
+            Life.friendProperList.Remove(this);
+            Life.relativePropertyList.Add(spouse);
         }
     }
 

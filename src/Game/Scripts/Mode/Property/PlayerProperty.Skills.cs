@@ -59,7 +59,7 @@ public sealed partial class PlayerProperty
         }
     }
 
-    private static IReadOnlyList<SkillProperty> Skills => GameConfig.Instance.skillProperties;
+    private static IReadOnlyList<SkillProperty> Skills => Config.skillProperties;
 
     /// <summary>The last level has no next row; it shows the last need and is never left.</summary>
     private static int ExpToLeave(int level) => Skills[Math.Min(level, Skills.Count - 1)].needExp;

@@ -21,7 +21,7 @@ public sealed partial class PlayerProperty
 
     private void EndYear(int newAge)
     {
-        AddPowerValue(GameConfig.Instance.PowerMax);
+        AddPowerValue(Config.PowerMax);
         Energy += EnergyMax;
         if (newAge == KindergartenAge) Publish(GameEvents.ShowSchoolTip, true);
 

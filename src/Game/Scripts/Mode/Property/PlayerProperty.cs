@@ -69,7 +69,7 @@ public sealed partial class PlayerProperty : CharacterProperty
     public int PowerValue
     {
         get => powerValue;
-        set => Store(ref powerValue, Math.Min(value, GameConfig.Instance.PowerMax), GameEvents.RefreshPlayerRUI);
+        set => Store(ref powerValue, Math.Min(value, Config.PowerMax), GameEvents.RefreshPlayerRUI);
     }
 
     public int ExtraPowerMax { get => extraPowerMax; set => Store(ref extraPowerMax, value, GameEvents.RefreshPlayerRUI); }
@@ -103,7 +103,7 @@ public sealed partial class PlayerProperty : CharacterProperty
         set
         {
             base.Money = value;
-            if (value >= RichAsANation) GameManager.Instance.CreateLabel("富可敌国");
+            if (value >= RichAsANation) Life.CreateLabel("富可敌国");
         }
     }
 
@@ -132,6 +132,16 @@ public sealed partial class PlayerProperty : CharacterProperty
 
         Money += addValue;
         return true;
+    }
+
+    /// <summary>Pays with power and then with something else; when that is refused, the power comes back.</summary>
+    public bool PayPowerAnd(int power, Func<bool> payTheRest)
+    {
+        if (!AddPowerValue(-power)) return false;
+        if (payTheRest()) return true;
+
+        AddPowerValue(power);
+        return false;
     }
 
     /// <summary>Raises the power cap and gives the same amount of power at once.</summary>
@@ -173,10 +183,4 @@ public sealed partial class PlayerProperty : CharacterProperty
     }
 
     public List<ResearchProperty> GetResearchs() => researchProperties;
-
-    private static bool Refuse(string reason)
-    {
-        Tip(reason);
-        return false;
-    }
 }

@@ -97,7 +97,7 @@ public sealed class RelativeProperty : CharacterProperty
     }
 
     /// <summary>The partner, when that is a relative too.</summary>
-    public RelativeProperty? FindPartner() => GameManager.Instance.relativePropertyList.Find(IsPartnerOf);
+    public RelativeProperty? FindPartner() => Life.relativePropertyList.Find(IsPartnerOf);
 
     public override PersonalStory LoadMateStory(bool isPlaying)
     {
@@ -134,7 +134,7 @@ public sealed class RelativeProperty : CharacterProperty
     {
         if (IsParent)
         {
-            GameManager.Player.Money += Money / 2;
+            Player.Money += Money / 2;
             Money = 0;
         }
 
@@ -151,7 +151,7 @@ public sealed class RelativeProperty : CharacterProperty
     {
         // In two steps: making a relative refreshes an open relation list, whose sorting replaces the family's list.
         var relative = new RelativeProperty(person, word);
-        GameManager.Instance.relativePropertyList.Add(relative);
+        Life.relativePropertyList.Add(relative);
     }
 
     private void Reward()
@@ -164,14 +164,14 @@ public sealed class RelativeProperty : CharacterProperty
     {
         var amount = Money / RedPacketShare;
         Tip($"你的{relationName}非常开心，特意给了你一个超级大红包。（你的存款+{amount}）");
-        GameManager.Player.Money += amount;
+        Player.Money += amount;
         Money -= amount;
     }
 
     private void PlayForADay()
     {
         Tip($"你的{relationName}非常开心，和你快快乐乐，开开心心地玩了一天。（你的心情+{PlayDayEmotion}）");
-        GameManager.Player.Emotion += PlayDayEmotion;
+        Player.Emotion += PlayDayEmotion;
         Emotion += PlayDayEmotion;
     }
 }

@@ -36,7 +36,7 @@ public static class Schooling
     }
 
     public static bool Admits(SchoolStage stage, int ability) =>
-        stage < SchoolStage.University || ability > GameConfig.Instance.schoolNeedIQorTa[stage - SchoolStage.University];
+        stage < SchoolStage.University || ability > Config.schoolNeedIQorTa[stage - SchoolStage.University];
 
     public static int JobLevelAt(int age) => age / YearsPerJobLevel;
 }

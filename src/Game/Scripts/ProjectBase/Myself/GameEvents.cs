@@ -3,25 +3,25 @@ namespace ThreeDoors.Game;
 /// <summary>Every event of the game, grouped by what it carries.</summary>
 public static class GameEvents
 {
-    // The new year; a scene's load progress.
+    // With a number: the new year, or a scene's load progress.
     public const string NextYear = "nextYear";
     public const string SceneProgress = "SceneProgress";
 
-    // A line of the story log; a label's name.
+    // With a text: a line of the story log, or a label's name.
     public const string AEventRecord = "AEventRecord";
     public const string CreateLabel = "CreateLabel";
 
-    // Whether to show the marker or the card's interaction button.
+    // With a flag: whether to show the marker or the card's interaction button.
     public const string ShowLabelTip = "ShowLabelTip";
     public const string ShowSchoolTip = "ShowSchoolTip";
     public const string RefreshCharacterUI = "RefreshCharacterUI";
 
-    // The player.
+    // With the player.
     public const string RefreshPlayerLUI = "RefreshPlayerLUI";
     public const string RefreshPlayerRUI = "RefreshPlayerRUI";
     public const string RefreshPlayerStaticUI = "RefreshPlayerStaticUI";
 
-    // Nothing.
+    // Without a payload.
     public const string LoadFirstMyEvent = "LoadFirstMyEvent";
     public const string LoadOtherMyEvent = "LoadOtherMyEvent";
     public const string HideSchoolBtn = "HideSchoolBtn";

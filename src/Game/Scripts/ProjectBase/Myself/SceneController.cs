@@ -20,7 +20,7 @@ public sealed class SceneController : SingleClass<SceneController>
         while (!load.IsDone)
         {
             // Progress is reported in whole numbers, so it is 0 until the load is done.
-            EventManager.Instance.EventTrigger(GameEvents.SceneProgress, 0);
+            Publish(GameEvents.SceneProgress, 0);
             yield return Wait.NextFrame;
         }
 

@@ -7,8 +7,6 @@ public sealed class JobList : BaseUIItem
 
     public JobOffer Offer { get; private set; } = null!;
 
-    private static PlayerProperty Player => GameManager.Player;
-
     public void Show(JobOffer offer)
     {
         (Offer, canChoiceJob) = (offer, offer.Accepts(Player));

@@ -17,8 +17,6 @@ public sealed class SchoolList : BaseUIItem
     public bool isScienceMajor;
     public bool showMajor;
 
-    private static PlayerProperty Player => GameManager.Player;
-
     protected override void WhenFirstFrame()
     {
         if (showMajor) ShowMajor();
@@ -38,7 +36,7 @@ public sealed class SchoolList : BaseUIItem
     /// <summary>Parents who can afford the fee pay it together and share what is left.</summary>
     private static bool ParentsPay(int fee)
     {
-        if (GameManager.Instance is not { father: { } father, monther: { } mother }) return false;
+        if (Life is not { father: { } father, monther: { } mother }) return false;
 
         var left = father.Money + mother.Money - fee;
         if (left <= 0) return false;
@@ -89,7 +87,7 @@ public sealed class SchoolList : BaseUIItem
         }
 
         // Nobody is turned away for lack of money: a player who pays may go into debt.
-        var fee = schoolConsume * GameConfig.Instance.schoolValueUnit;
+        var fee = schoolConsume * Config.schoolValueUnit;
         var parentsPaid = ParentsPay(fee);
         if (!parentsPaid) Player.Money -= fee;
 

@@ -40,7 +40,7 @@ public sealed partial class AssetPanel
     }
 
     /// <summary>Whether the children, the dead ones included, would still have room without that home.</summary>
-    public static bool CanSaleHouse(int houseId) => GameManager.Instance.Children.Count() <= Player.RoomForChildren(withoutHouse: houseId);
+    public static bool CanSaleHouse(int houseId) => Life.Children.Count() <= Player.RoomForChildren(withoutHouse: houseId);
 
     private static Rgba? SizeTint(int childCount) => childCount switch
     {

@@ -4,7 +4,7 @@ public sealed partial class AssetPanel
 {
     private const float ResearchInvestRate = 0.02f;
 
-    private static SO_Research[] sO_Researchs => GameManager.Instance.sO_Research;
+    private static SO_Research[] sO_Researchs => Life.sO_Research;
 
     public void RefreshCurrentResearch()
     {
@@ -38,8 +38,6 @@ public sealed partial class AssetPanel
         }
     }
 
-    private static SO_ResearchLevel NeedsOf(ResearchProperty project) => GameManager.Instance.sO_ResearchLevel[project.level - 1];
-
     private static void AskForDirection(SO_Research science) => Open<InteractionPanel>(dialog =>
     {
         var projects = science.destinationNames
@@ -53,13 +51,13 @@ public sealed partial class AssetPanel
 
     private static string Describe(ResearchProperty project)
     {
-        var needs = NeedsOf(project);
+        var needs = Life.ResearchLevel(project.level);
         return $"{project.destinationName}方向,所需智商：{needs.needIQ}+\n所需体力：{needs.consumerPower}点,所需资金：{needs.consumerMoney}W";
     }
 
     private static void StartResearch(ResearchProperty project)
     {
-        var needs = NeedsOf(project);
+        var needs = Life.ResearchLevel(project.level);
         if (Player.researchProperties.Exists(running => running.destinationName == project.destinationName)) Tip("该方向已经在研究了！");
         else if (Player.iQ < needs.needIQ) Tip("你的智商不足以开展此研究，换一个研究试试吧！");
         else if (PayFor(needs))
@@ -72,12 +70,6 @@ public sealed partial class AssetPanel
         }
     }
 
-    private static bool PayFor(SO_ResearchLevel needs)
-    {
-        if (!Player.AddPowerValue(-needs.consumerPower)) return false;
-        if (Player.AddMoney(-needs.consumerMoney * YuanPerW)) return true;
-
-        Player.AddPowerValue(needs.consumerPower);
-        return false;
-    }
+    private static bool PayFor(SO_ResearchLevel needs) =>
+        Player.PayPowerAnd(needs.consumerPower, () => Player.AddMoney(-needs.consumerMoney * YuanPerW));
 }

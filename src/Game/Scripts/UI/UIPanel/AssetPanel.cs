@@ -18,8 +18,6 @@ public sealed partial class AssetPanel : BasePanel
     public Node Content = null!;
     public AssetType assetType;
 
-    private static PlayerProperty Player => GameManager.Player;
-
     private static AssetConfig Assets => AssetConfig.Instance;
 
     protected override void WhenActivated()

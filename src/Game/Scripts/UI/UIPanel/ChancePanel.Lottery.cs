@@ -21,16 +21,7 @@ public sealed partial class ChancePanel
     private static void BuyTicket(LotteryProperty lottery, int fromAge, int power)
     {
         if (Player.age < fromAge) Tip($"彩票金额过大，请{fromAge}岁之后再来吧~");
-        else if (PayForTicket(lottery.price, power)) Collect(GetReWard(lottery, 0));
-    }
-
-    private static bool PayForTicket(int price, int power)
-    {
-        if (!Player.AddPowerValue(-power)) return false;
-        if (Player.AddMoney(-price)) return true;
-
-        Player.AddPowerValue(power);
-        return false;
+        else if (Player.PayPowerAnd(power, () => Player.AddMoney(-lottery.price))) Collect(GetReWard(lottery, 0));
     }
 
     private static void Collect(int prize)

@@ -43,13 +43,8 @@ public sealed partial class ChancePanel
     }
 
     /// <summary>Whether the item may be bought again; if not, a tip says so.</summary>
-    public static bool HavePurchaseTimes(int i)
-    {
-        if (Player.ItemPurchaseTimes[i] < PurchaseLimit) return true;
-
-        Tip("不可购买，该商品已经超过最大购买次数！");
-        return false;
-    }
+    public static bool HavePurchaseTimes(int i) =>
+        Player.ItemPurchaseTimes[i] < PurchaseLimit || Refuse("不可购买，该商品已经超过最大购买次数！");
 
     private static void BuyWare(int i)
     {

@@ -3,9 +3,6 @@ namespace ThreeDoors.Game;
 /// <summary>Three ways to try one's luck: the lottery, the strange forest and the secret shop.</summary>
 public sealed partial class ChancePanel : BasePanel
 {
-    private static PlayerProperty Player => GameManager.Player;
-    private static GameConfig Config => GameConfig.Instance;
-
     protected override void WhenFirstFrame()
     {
         Label("LotteryPowerText").Text = $"({Outing.Cost(Config.lotteryPower)}体力)";

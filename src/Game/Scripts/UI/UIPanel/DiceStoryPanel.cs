@@ -64,7 +64,7 @@ public sealed class DiceStoryPanel : BasePanel
         result.Text += $"所需点数:{needValue}点\n";
         if (type != DiceStoryType.Default)
         {
-            var bonus = GameManager.Player.DiceBonus;
+            var bonus = Player.DiceBonus;
             if (bonus > 0) result.Text += $"平静等级加成:{bonus}点\n";
             result.Text += $"投掷点数：{sum}\n";
             sum += bonus;

@@ -5,7 +5,7 @@ public sealed partial class GamePanel
 {
     private static void OpenDeathMenu()
     {
-        GameManager.Instance.IsSavingGame = false;
+        Life.IsSavingGame = false;
         Ask("请选择你的下一步：", new Choice("重新开始", Restart), new Choice("返回主界面", GiveUp), new Choice("选择孩子继续", GoOnAsChild));
     }
 
@@ -13,7 +13,7 @@ public sealed partial class GamePanel
     {
         UIManager.Instance.Pop(popAll: true);
         SaveManager.Instance.DeleteSaveData(Player.lifeIndex);
-        GameManager.Instance.Init();
+        Life.Init();
         SceneController.Instance.LoadScene(SceneController.GameScene);
     }
 
@@ -26,17 +26,16 @@ public sealed partial class GamePanel
 
     private static void GoOnAsChild()
     {
-        var game = GameManager.Instance;
-        if (game.Children.All(child => child.haveDead))
+        if (Life.Children.All(child => child.haveDead))
         {
             Tip("你在人间并没有留下后代喔~不能选择孩子继续人生~");
             return;
         }
 
         UIManager.Instance.Pop(popAll: true);
-        game.ContinueWithChild();
+        Life.ContinueWithChild();
         SaveManager.Instance.DeleteStoryLog(Player.lifeIndex);
-        game.ageStoryRecords.Clear();
+        Life.ageStoryRecords.Clear();
         SceneController.Instance.LoadScene(SceneController.GameScene);
     }
 

@@ -25,13 +25,12 @@ public sealed partial class GamePanel
         ShowAttribute("Talent", "Orange", player.talent);
         ShowAttribute("IQ", "Blue", player.iQ);
         ShowAttribute("Face", "Pink", player.appeal);
-        Label("PowerValueText").Text = $"{player.powerValue}/{GameConfig.Instance.PowerMax}";
+        Label("PowerValueText").Text = $"{player.powerValue}/{Config.PowerMax}";
     }
 
     private void RefreshParentMoney()
     {
-        var game = GameManager.Instance;
-        Label("ParentStoreText").Text = $"(父母存款：{(game.father?.Money ?? 0) + (game.monther?.Money ?? 0)}元)";
+        Label("ParentStoreText").Text = $"(父母存款：{(Life.father?.Money ?? 0) + (Life.monther?.Money ?? 0)}元)";
     }
 
     private void ShowAttribute(string attribute, string color, int value)

@@ -14,10 +14,10 @@ public sealed partial class GamePanel
     private static void LoadYourStory(int year)
     {
         StoryManager.Instance.InitStoryLoader();
-        EventManager.Instance.EventTrigger(GameEvents.LoadFirstMyEvent);
+        Publish(GameEvents.LoadFirstMyEvent);
         LoadAllMyEvents(year);
         LoadAllDiceEvents(year);
-        EventManager.Instance.EventTrigger(GameEvents.LoadOtherMyEvent);
+        Publish(GameEvents.LoadOtherMyEvent);
     }
 
     // A life's own stories belong to its first generation; heirs have only childhood and school.

@@ -22,8 +22,6 @@ public sealed partial class GamePanel : BasePanel
     private Node? LabelTrans;
     private Node? tipLabel;
 
-    private static PlayerProperty Player => GameManager.Player;
-
     /// <summary>Shows and wires the activities that come with a year. Each year is unlocked once on a screen.</summary>
     public void UnlockButton(int year)
     {
@@ -49,7 +47,7 @@ public sealed partial class GamePanel : BasePanel
     /// <summary>Rebuilds the story log of a continued life.</summary>
     public void LoadEventRecord()
     {
-        foreach (var (age, lines) in GameManager.Instance.ageStoryRecords)
+        foreach (var (age, lines) in Life.ageStoryRecords)
         {
             foreach (var line in lines) AddLogRow(age, line);
         }
@@ -74,7 +72,7 @@ public sealed partial class GamePanel : BasePanel
 
     protected override void WhenRemoved()
     {
-        GameManager.Instance.IsSavingGame = false;
+        Life.IsSavingGame = false;
         MusicManager.Instance.StopBKMusic();
         tipLabel?.Destroy();
     }
@@ -111,7 +109,7 @@ public sealed partial class GamePanel : BasePanel
 
     private void AEventRecord(string eventRecord)
     {
-        var log = GameManager.Instance.ageStoryRecords;
+        var log = Life.ageStoryRecords;
         log.TryAdd(Player.age, []);
         log[Player.age].Add(eventRecord);
         AddLogRow(Player.age, eventRecord);

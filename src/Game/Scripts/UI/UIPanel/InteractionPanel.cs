@@ -70,6 +70,13 @@ public sealed class InteractionPanel : BasePanel
     public void RefreshVerticalToggles(IReadOnlyList<string> toggleTexts, IReadOnlyList<Action<bool>> actions, bool isMultiple) =>
         RefreshToggles(VerticalTogglesTrans, toggleTexts, actions, isMultiple);
 
+    /// <summary>Fills the first grid with the two genders, of which female is on at first.</summary>
+    public void OfferGenders(Action<Gender> choose)
+    {
+        Action<bool>[] actions = [WhenOn(() => choose(Gender.male)), WhenOn(() => choose(Gender.female))];
+        RefreshGridToggles(["男性", "女性"], actions, isMultiple: false, togglesNum: 1);
+    }
+
     /// <summary>A toggle's action that does nothing when the toggle goes off.</summary>
     public static Action<bool> WhenOn(Action action) => isOn =>
     {

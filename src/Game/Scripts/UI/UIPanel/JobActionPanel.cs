@@ -6,8 +6,6 @@ public sealed class JobActionPanel : BasePanel
     /// <summary>Overtime earns a drawn share of this many months' income.</summary>
     private const int OvertimeMonths = 6;
 
-    private static PlayerProperty Player => GameManager.Player;
-    private static GameConfig Config => GameConfig.Instance;
     private static int NeededKnowledge => Config.jobNeedKnowledge[Player.jobLevel - 1];
 
     /// <summary>Takes away the job and about the pay of the level held.</summary>

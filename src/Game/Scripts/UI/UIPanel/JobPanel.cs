@@ -13,19 +13,17 @@ public sealed class JobPanel : BasePanel
 
     private readonly Template jobList = Items.Load("JobList");
 
-    private static GameManager Game => GameManager.Instance;
-
     public static int CalculateIQorTal(int i) => i < GraduateAbility.Length ? Vary(GraduateAbility[i]) : JobOffer.AnyAbility;
 
     public static int CalculateKnowledge(int i, int count) =>
-        (int)(DrawRate(0.9f, 1.1f) * ((i + 1f) / (count + 1) * GameConfig.Instance.maxKnowPostGruduate) + BaseKnowledge);
+        (int)(DrawRate(0.9f, 1.1f) * ((i + 1f) / (count + 1) * Config.maxKnowPostGruduate) + BaseKnowledge);
 
-    public void RefreshAll() => Show([.. Game.sO_MajorAndJobs.SelectMany(GraduateOffers), .. Game.sO_Jobs.Select(PlainOffer)]);
+    public void RefreshAll() => Show([.. Life.sO_MajorAndJobs.SelectMany(GraduateOffers), .. Life.sO_Jobs.Select(PlainOffer)]);
 
     public void RefreshMajorJob(bool isScience) =>
-        Show([.. Game.sO_MajorAndJobs.Where(major => major.isScienceMajor == isScience).SelectMany(GraduateOffers)]);
+        Show([.. Life.sO_MajorAndJobs.Where(major => major.isScienceMajor == isScience).SelectMany(GraduateOffers)]);
 
-    public void RefreshOther() => Show([.. Game.sO_Jobs.Select(PlainOffer)]);
+    public void RefreshOther() => Show([.. Life.sO_Jobs.Select(PlainOffer)]);
 
     protected override void WhenCreate()
     {
@@ -51,7 +49,7 @@ public sealed class JobPanel : BasePanel
         needIQorTalent: CalculateIQorTal(i), needKnowledge: CalculateKnowledge(i, major.JobNames.Count)));
 
     private static JobOffer PlainOffer(SO_Job job) => new(
-        job.jobName, JobOffer.AnyMajor, isScienceSubj: false, incomePerMonth: job.incomePerMonth * GameConfig.Instance.salaryUnit,
+        job.jobName, JobOffer.AnyMajor, isScienceSubj: false, incomePerMonth: job.incomePerMonth * Config.salaryUnit,
         needIQorTalent: job.needIQ, needKnowledge: Vary(job.needKnowledge));
 
     private void Show(List<JobOffer> offers)

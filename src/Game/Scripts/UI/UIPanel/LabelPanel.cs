@@ -12,12 +12,12 @@ public sealed class LabelPanel : BasePanel
     protected override void WhenActivated()
     {
         RefreshLabels();
-        GameManager.Player.HaveNewLabel = false;
+        Player.HaveNewLabel = false;
     }
 
     private void RefreshLabels()
     {
-        labelNames = GameManager.Player.labelNames;
+        labelNames = Player.labelNames;
         var template = Items.Load("CreationList");
         foreach (var labelName in labelNames)
         {

@@ -6,11 +6,11 @@ public sealed partial class RelationInteractPanel
     private const int AdoptionPower = 25;
     private const double AdoptionOdds = 0.4;
 
-    private static bool HaveEnoughHouse() => Player.RoomForChildren() > Game.Children.Count();
+    private static bool HaveEnoughHouse() => Player.RoomForChildren() > Life.Children.Count();
 
     private static void MadeChild(string coupleName, int coupleSurnnameL)
     {
-        if (Game.Children.Any(child => child.age == 0)) Tip("你们在亲热时感觉影响了孩子，感觉今年还是少亲热比较好。");
+        if (Life.Children.Any(child => child.age == 0)) Tip("你们在亲热时感觉影响了孩子，感觉今年还是少亲热比较好。");
         else if (!HaveEnoughHouse()) Tip("你们在亲热时本想生一个小孩，但是由于目前房子太小，最终决定还是不生孩子。");
         else
         {
@@ -44,7 +44,7 @@ public sealed partial class RelationInteractPanel
 
     private static RelativeProperty NewBaby()
     {
-        var baby = Game.RandomFriend(0, 0);
+        var baby = Life.RandomFriend(0, 0);
         return new RelativeProperty(baby, baby.IsMale ? Kin.Son : Kin.Daughter) { HometownArea = Player.hometownArea };
     }
 
@@ -66,7 +66,7 @@ public sealed partial class RelationInteractPanel
         void Welcome()
         {
             baby.Name = surname + (string.IsNullOrWhiteSpace(givenName) ? baby.GivenName : givenName);
-            Game.relativePropertyList.Add(baby);
+            Life.relativePropertyList.Add(baby);
             Publish(GameEvents.RefreshRelativeUI);
         }
     }

@@ -64,18 +64,12 @@ public sealed partial class RelationInteractPanel
         return IsFondEnough || Refuse($"求婚失败!{friendProperty.name}对你说，我们还是先慢慢来吧！");
     }
 
-    private static bool Refuse(string reason)
-    {
-        Tip(reason);
-        return false;
-    }
-
     /// <summary>An heir's partner may be in neither list, and then has no feeling to lose.</summary>
     private static void BeScolded()
     {
         Tip($"你的对象{Player.coupleName}发现你在和别人表白，狠狠训斥了你一番。({Player.coupleName}好感度-{ScoldingFeeling})");
-        if (Game.friendProperList.Find(Player.IsPartnerOf) is { } partner) partner.FeelingValue -= ScoldingFeeling;
-        else if (Game.relativePropertyList.Find(Player.IsPartnerOf) is { } spouse) spouse.FeelingValue -= ScoldingFeeling;
+        if (Life.friendProperList.Find(Player.IsPartnerOf) is { } partner) partner.FeelingValue -= ScoldingFeeling;
+        else if (Life.relativePropertyList.Find(Player.IsPartnerOf) is { } spouse) spouse.FeelingValue -= ScoldingFeeling;
     }
 
     private void BecomePartners()
@@ -84,7 +78,7 @@ public sealed partial class RelationInteractPanel
         friend.haveConfessioned = friend.haveMate = true;
         (friend.coupleName, Player.coupleName) = (Player.name, friend.name);
         friend.FriendLevel++;
-        if (IsSameGender) Game.CreateLabel(Player.IsMale ? "同志中的同志" : "百合花开");
+        if (IsSameGender) Life.CreateLabel(Player.IsMale ? "同志中的同志" : "百合花开");
 
         // This screen and the card.
         Close(2);
@@ -125,7 +119,7 @@ public sealed partial class RelationInteractPanel
         {
             if (!Player.AddPowerValue(-PartingPower)) return;
 
-            if (partner.loveYears >= HeartlessAfterYears) Game.CreateLabel("负心人");
+            if (partner.loveYears >= HeartlessAfterYears) Life.CreateLabel("负心人");
             (Player.haveMate, Player.coupleName) = (false, "");
 
             // The question, this screen and the card.
@@ -136,14 +130,14 @@ public sealed partial class RelationInteractPanel
 
     private void BreakUp()
     {
-        Game.friendProperList.Remove(friendProperty);
+        Life.friendProperList.Remove(friendProperty);
         Publish(GameEvents.RefreshFriendUI);
     }
 
     private void Divorce()
     {
         Player.haveMarried = false;
-        Game.relativePropertyList.Remove(relativeProperty);
+        Life.relativePropertyList.Remove(relativeProperty);
         Publish(GameEvents.RefreshFriendUI);
         Publish(GameEvents.RefreshRelativeUI);
     }

@@ -42,7 +42,7 @@ public sealed partial class RelationInteractPanel
 
         if (!Player.AddPowerValue(-TutoringPower)) return;
 
-        var schools = Game.SchoolsOf(child.schoolStage);
+        var schools = Life.SchoolsOf(child.schoolStage);
         var knowledge = Vary(schools.unitKnowledges.ElementAtOrDefault(schools.schoolNames.IndexOf(child.schoolName)));
         child.KnowledgeValue += knowledge;
         var strain = DrawStrain();

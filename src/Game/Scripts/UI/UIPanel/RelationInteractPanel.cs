@@ -28,9 +28,6 @@ public sealed partial class RelationInteractPanel : BasePanel
     private RelativeProperty relativeProperty = null!;
     private InteractType type;
 
-    private static PlayerProperty Player => GameManager.Player;
-    private static GameManager Game => GameManager.Instance;
-    private static GameConfig Config => GameConfig.Instance;
     private static RelationConfig Relations => RelationConfig.Instance;
 
     /// <summary>For the callback that opens the screen.</summary>
@@ -53,9 +50,7 @@ public sealed partial class RelationInteractPanel : BasePanel
         if (btnName == "CloseButton") Close();
     }
 
-    private static void Publish(string eventName) => EventManager.Instance.EventTrigger(eventName);
-
-    private static void RefreshCard() => EventManager.Instance.EventTrigger(GameEvents.RefreshCharacterUI, true);
+    private static void RefreshCard() => Publish(GameEvents.RefreshCharacterUI, true);
 
     private static string WithPower(string caption, int power) => $"{caption}(体力{power})";
 

@@ -10,16 +10,14 @@ public sealed class RelationPanel : BasePanel, IEveryFrame
 
     public void RefreshRelativeUI()
     {
-        var game = GameManager.Instance;
-        game.relativePropertyList = [.. game.relativePropertyList.OrderByDescending(relative => relative.feelingValue)];
-        due = new View("家庭", [.. game.relativePropertyList]);
+        Life.relativePropertyList = [.. Life.relativePropertyList.OrderByDescending(relative => relative.feelingValue)];
+        due = new View("家庭", [.. Life.relativePropertyList]);
     }
 
     public void RefreshFriendUI()
     {
-        var game = GameManager.Instance;
-        game.friendProperList = [.. game.friendProperList.OrderByDescending(friend => friend.feelingValue)];
-        due = new View("朋友", [.. game.friendProperList]);
+        Life.friendProperList = [.. Life.friendProperList.OrderByDescending(friend => friend.feelingValue)];
+        due = new View("朋友", [.. Life.friendProperList]);
     }
 
     // One tap sets off several refreshes, at times of both views. Only the last counts, for the rows and for the scrolling.

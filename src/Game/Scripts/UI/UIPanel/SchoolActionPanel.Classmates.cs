@@ -15,7 +15,7 @@ public sealed partial class SchoolActionPanel
     {
         for (var draws = 1; ; draws++)
         {
-            var candidate = GameManager.Instance.RandomFriend(Player.age, DrawGender(), 0);
+            var candidate = Life.RandomFriend(Player.age, DrawGender(), 0);
             if (candidate.schoolStage == Player.schoolStage) return candidate;
             if (draws < ClassmateDraws) continue;
 

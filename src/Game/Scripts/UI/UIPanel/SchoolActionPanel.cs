@@ -15,9 +15,6 @@ public sealed partial class SchoolActionPanel : BasePanel
     /// <summary>The knowledge unit of the player's school.</summary>
     private int unitKnowledge;
 
-    private static PlayerProperty Player => GameManager.Player;
-    private static GameConfig Config => GameConfig.Instance;
-
     public static float GetStudyRate(string subjectName) => subjectName switch
     {
         "语文" or "政治" or "历史" or "英语" or "生物" => Player.talent / (Config.propertyMax / BestStudyRate),
@@ -28,7 +25,7 @@ public sealed partial class SchoolActionPanel : BasePanel
     public void RefreshActionUI(SchoolStage schoolStage)
     {
         Label("GradeText").Text = "年级：" + Curriculum.Grade(schoolStage, Player.studyYears);
-        var schoolConfig = GameManager.Instance.SchoolsOf(schoolStage);
+        var schoolConfig = Life.SchoolsOf(schoolStage);
         unitKnowledge = schoolConfig.unitKnowledges[schoolConfig.schoolNames.IndexOf(Player.schoolName)];
 
         var studyList = Items.Load("StudyList");

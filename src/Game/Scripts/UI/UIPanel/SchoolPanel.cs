@@ -10,8 +10,6 @@ public sealed class SchoolPanel : BasePanel
 
     private readonly Template schoolList = Items.Load("SchoolList");
 
-    private static PlayerProperty Player => GameManager.Player;
-
     public void RefreshMajor()
     {
         Content.DestroyChildren();
@@ -19,7 +17,7 @@ public sealed class SchoolPanel : BasePanel
         Label("YourScoreText").Text = "";
         Label("HintText").Text = $"专业只能选一次，要和高中的科目对得上。\n你高中选的是{Curriculum.Stream(Player.isScienceSubj)}类。";
         Button("CloseButton").Node.Active = false;
-        foreach (var major in GameManager.Instance.sO_MajorAndJobs)
+        foreach (var major in Life.sO_MajorAndJobs)
         {
             var row = Content.AddRow<SchoolList>(schoolList);
             (row.maiorName, row.isScienceMajor, row.showMajor) = (major.majorName, major.isScienceMajor, true);
@@ -33,7 +31,7 @@ public sealed class SchoolPanel : BasePanel
         Label("YourScoreText").Text = stage == SchoolStage.None ? "" : $"(你的分数：{Player.lastExamScore})";
         if (!(stage + 1).HasSchools()) return;
 
-        var so_SchoolConfig = GameManager.Instance.SchoolsOf(stage + 1);
+        var so_SchoolConfig = Life.SchoolsOf(stage + 1);
         for (var i = 0; i < so_SchoolConfig.schoolNames.Count; i++)
         {
             var row = Content.AddRow<SchoolList>(schoolList);
@@ -44,7 +42,7 @@ public sealed class SchoolPanel : BasePanel
 
     protected override void WhenFirstFrame()
     {
-        EventManager.Instance.EventTrigger(GameEvents.ShowSchoolTip, false);
+        Publish(GameEvents.ShowSchoolTip, false);
         if (showMajor) RefreshMajor();
         else RefreshSchoolUI();
     }

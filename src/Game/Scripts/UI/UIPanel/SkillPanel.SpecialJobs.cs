@@ -45,19 +45,12 @@ public sealed partial class SkillPanel
         }
     }
 
-    private static bool PayForSearch()
-    {
-        if (!Player.AddPowerValue(-SearchPower)) return false;
-        if (Player.AddEnergyValue(-SearchEnergy)) return true;
-
-        Player.AddPowerValue(SearchPower);
-        return false;
-    }
+    private static bool PayForSearch() => Player.PayPowerAnd(SearchPower, () => Player.AddEnergyValue(-SearchEnergy));
 
     private static void Offer(SO_SpecialJob job, int level)
     {
         // A special job pays as an ordinary one would a level higher, in whole thousands.
-        var pay = (int)(CharacterProperty.PayRate(level + 1) * job.incomePerMonth) * GameConfig.Instance.salaryUnit;
+        var pay = (int)(CharacterProperty.PayRate(level + 1) * job.incomePerMonth) * Config.salaryUnit;
         Ask(
             "你四处求职，终于，机缘巧合下，有人发现了你非常适合" + RichText.Colored(job.jobName, "yellow")
             + $"职业，邀请你成为一名{job.jobName}。\n(Lv{level} 月薪：{pay} 消耗能量上限：{job.consumeEnergyMax})",

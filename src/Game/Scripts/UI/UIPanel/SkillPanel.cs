@@ -8,8 +8,7 @@ public sealed partial class SkillPanel : BasePanel
     /// <summary>This many levels of the higher skill double what a practice yields.</summary>
     private const float LevelsToDoubleExp = 10;
 
-    private static PlayerProperty Player => GameManager.Player;
-    private static int PracticePower => GameConfig.Instance.PowerPerPractice;
+    private static int PracticePower => Config.PowerPerPractice;
 
     /// <summary>The dialog stays open, and every practice in it yields the same.</summary>
     public static void Practice()

@@ -33,7 +33,7 @@ public sealed partial class SocialPanel
 
         private void Befriend(FriendProperty guest)
         {
-            GameManager.Instance.friendProperList.Add(guest);
+            Life.friendProperList.Add(guest);
             Answer(guest, $"你发送了你的联系方式给{guest.name}！");
         }
 

@@ -10,24 +10,22 @@ public sealed partial class SocialPanel
 
     public static void SearchFriend()
     {
-        var person = GameManager.Instance.RandomFriend(Player.age, Gender.female, 0);
+        var person = Life.RandomFriend(Player.age, Gender.female, 0);
         Open<InteractionPanel>(dialog =>
         {
-            dialog.RefreshGridToggles(["男性", "女性"], [ChooseGender(Gender.male), ChooseGender(Gender.female)], isMultiple: false, 1);
+            dialog.OfferGenders(gender => person.Gender = gender);
             person.Name = "";
             dialog.RefreshInputInfo(text => person.Name = text.Replace(" ", ""));
             dialog.ShowChoices("请输入你想要寻找的人的姓名：", new Choice(Ok, () => Find(person)));
         });
-
-        Action<bool> ChooseGender(Gender gender) => InteractionPanel.WhenOn(() => person.Gender = gender);
     }
 
     /// <summary>Whether the name is taken; if so, a tip says by whom.</summary>
     public static bool IsSameName(FriendProperty friendProperty)
     {
-        var (game, name) = (GameManager.Instance, friendProperty.name);
-        if (game.friendProperList.Exists(friend => friend.name == name)) Tip("搜寻失败！你想要搜寻的人和你朋友列表的好友同名。");
-        else if (game.relativePropertyList.Exists(relative => relative.name == name)) Tip("搜寻失败！你想要搜寻的人和你亲戚列表的亲戚同名。");
+        var name = friendProperty.name;
+        if (Life.GetFriendByName(name) is not null) Tip("搜寻失败！你想要搜寻的人和你朋友列表的好友同名。");
+        else if (Life.GetRelativeByName(name) is not null) Tip("搜寻失败！你想要搜寻的人和你亲戚列表的亲戚同名。");
         else if (Player.name == name) Tip("搜寻失败！你想要搜寻的人与你同名。");
         else return false;
 
@@ -54,8 +52,8 @@ public sealed partial class SocialPanel
 
     private static void BefriendFound(FriendProperty person)
     {
-        if (person.name.Contains("苇舟", StringComparison.Ordinal)) GameManager.Instance.CreateLabel("晴川鹤影");
+        if (person.name.Contains("苇舟", StringComparison.Ordinal)) Life.CreateLabel("晴川鹤影");
         Close(SearchDialogs);
-        GameManager.Instance.friendProperList.Add(person);
+        Life.friendProperList.Add(person);
     }
 }

@@ -7,9 +7,6 @@ public sealed partial class SocialPanel : BasePanel
 
     private static readonly string[] ChatApps = ["轻藤之恋", "SoulHeart", "红玫瑰", "遇见", "月亮与星辰"];
 
-    private static PlayerProperty Player => GameManager.Player;
-    private static GameConfig Config => GameConfig.Instance;
-
     public static void OnlineSocial()
     {
         var person = GetRandomFriend(0);
@@ -33,7 +30,7 @@ public sealed partial class SocialPanel : BasePanel
     public static FriendProperty GetRandomFriend(int randomSeed) => GetRandomFriend(DrawGender(), randomSeed);
 
     public static FriendProperty GetRandomFriend(Gender gender, int randomSeed) =>
-        GameManager.Instance.RandomFriend(Player.age - DrawNumber(0, MostYearsYounger + 1), gender, randomSeed);
+        Life.RandomFriend(Player.age - DrawNumber(0, MostYearsYounger + 1), gender, randomSeed);
 
     protected override void WhenFirstFrame()
     {
@@ -49,7 +46,7 @@ public sealed partial class SocialPanel : BasePanel
         switch (btnName)
         {
             case "OnlineSocialBtn" when Outing.Pay(Config.OnlineSocialPower): OnlineSocial(); break;
-            case "MatchMateBtn" when Player.coupleName.Length > 0: Tip("媒婆大声谴责了你，说有对象了居然还想着相亲，太可恶了！"); break;
+            case "MatchMateBtn" when Player.HasPartner: Tip("媒婆大声谴责了你，说有对象了居然还想着相亲，太可恶了！"); break;
             case "MatchMateBtn" when Outing.Pay(Config.MatchMatePower): MatchMate(); break;
             case "LargeSocialBtn" when Outing.Pay(Config.LargeSocialPower): LargeSocial(); break;
             case "SearchFriendBtn" when Outing.Pay(Config.SearchFriendPower):

@@ -42,15 +42,15 @@ public sealed class StartPanel : BasePanel
     private void NewLife()
     {
         Enter();
-        GameManager.Instance.lifeIndex = currentLifeId;
+        Life.lifeIndex = currentLifeId;
         SaveManager.Instance.DeleteSaveData(currentLifeId);
-        GameManager.Instance.Init();
+        Life.Init();
     }
 
     private void ContinueLife()
     {
-        GameManager.Instance.lifeIndex = currentLifeId;
-        if (GameManager.Instance.LoadGameData()) Enter();
+        Life.lifeIndex = currentLifeId;
+        if (Life.LoadGameData()) Enter();
     }
 
     private void RefreshUI(int lifeId)

@@ -8,20 +8,19 @@ public sealed partial class StoryPanel
 
     private static CharacterProperty? NameToCharaterPro(string name)
     {
-        var game = GameManager.Instance;
         return name switch
         {
-            EffectWords.Player => game.playerProperty,
-            EffectWords.Father => game.father,
-            EffectWords.Mother => game.monther,
-            _ => (CharacterProperty?)game.GetFriendByName(name) ?? game.GetRelativeByName(name),
+            EffectWords.Player => Life.playerProperty,
+            EffectWords.Father => Life.father,
+            EffectWords.Mother => Life.monther,
+            _ => (CharacterProperty?)Life.GetFriendByName(name) ?? Life.GetRelativeByName(name),
         };
     }
 
     private static void BuffTransTo(BuffAndTarget buffAndTarget)
     {
         var word = buffAndTarget.propertyName;
-        if (word.Contains(EffectWords.Label)) GameManager.Instance.CreateLabel(word.Replace(EffectWords.Label, ""));
+        if (word.Contains(EffectWords.Label)) Life.CreateLabel(word.Replace(EffectWords.Label, ""));
         if ((buffAndTarget.subject ?? NameToCharaterPro(buffAndTarget.targetName)) is not { } person) return;
 
         var amount = (int)buffAndTarget.propertyValue;
@@ -48,7 +47,7 @@ public sealed partial class StoryPanel
 
     private static void EndLife()
     {
-        EventManager.Instance.EventTrigger(GameEvents.OnPlayerDie);
+        Publish(GameEvents.OnPlayerDie);
         showMyEventsList.Clear();
         showDiceEventsList.Clear();
     }
@@ -58,24 +57,24 @@ public sealed partial class StoryPanel
     {
         if (!player.schoolStage.HasSchools()) return;
 
-        var stage = GameManager.Instance.SchoolsOf(player.schoolStage);
+        var stage = Life.SchoolsOf(player.schoolStage);
         int Marks(float value, int fullValue, float share) => (int)(Math.Min(value / fullValue, 1) * share * stage.totalScore);
 
         player.lastExamScore = (int)(performance * stage.totalScore)
             + Marks(player.knowledgeValue, stage.maxKnowledge, KnowledgeShare)
             + Marks(player.isScienceSubj ? player.iQ : player.talent, stage.maxTalentOrIQ, AbilityShare);
         (player.schoolName, player.studyYears) = ("", 0);
-        EventManager.Instance.EventTrigger(GameEvents.ShowSchoolTip, true);
+        Publish(GameEvents.ShowSchoolTip, true);
     }
 
     private static RichText Describe(BuffAndTarget effect)
     {
         var (target, word, amount) = (effect.targetName, effect.propertyName, effect.propertyValue);
-        var ability = GameManager.Player.isScienceSubj ? "智商" : "才华";
+        var ability = Player.isScienceSubj ? "智商" : "才华";
         return word switch
         {
             EffectWords.Stream => $"(之后你的分数更多地由{ability}决定！)",
-            EffectWords.Score => $"你的总分为{GameManager.Player.lastExamScore}!(分数由知识量，{ability}，考场发挥共同决定！)",
+            EffectWords.Score => $"你的总分为{Player.lastExamScore}!(分数由知识量，{ability}，考场发挥共同决定！)",
             EffectWords.Death => Farewell(target, effect.subject),
             _ when amount > 0 => RichText.Colored($"({target}的{word}+{Amount(amount)})", "gain"),
             _ when amount < 0 => RichText.Colored($"({target}的{word}-{Amount(-amount)})", "loss"),

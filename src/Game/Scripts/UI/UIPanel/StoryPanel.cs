@@ -53,12 +53,12 @@ public sealed partial class StoryPanel : BasePanel
     protected override void WhenFirstFrame()
     {
         SaveManager.Instance.SavePartData();
-        GameManager.Instance.IsSavingGame = false;
+        Life.IsSavingGame = false;
     }
 
     private static void EndRun()
     {
-        GameManager.Instance.IsSavingGame = true;
+        Life.IsSavingGame = true;
         SaveManager.Instance.SaveAllData();
     }
 
@@ -115,7 +115,7 @@ public sealed partial class StoryPanel : BasePanel
         if (points <= 0) return new Choice(text, () => Choose(shown, key, text), isOpen);
 
         var energy = EnergyCost(key);
-        var isAffordable = !(energy > GameManager.Player.energy);
+        var isAffordable = !(energy > Player.energy);
         return new Choice(CheckCaption(text, points, energy, isAffordable), Roll, isOpen && isAffordable);
 
         void Roll()
@@ -133,7 +133,7 @@ public sealed partial class StoryPanel : BasePanel
     {
         ClosePanel();
         var eventRecord = shown.eventDescription + (text == MyEvent.Confirm ? "" : text) + "\n";
-        EventManager.Instance.EventTrigger(GameEvents.AEventRecord, eventRecord);
+        Publish(GameEvents.AEventRecord, eventRecord);
     }
 
     private void Choose(MyEvent shown, int key, string text)
