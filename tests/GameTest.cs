@@ -3,6 +3,10 @@ namespace ThreeDoors.Tests;
 /// <summary>Gives each test a fresh game at its start screen, with a save folder of its own.</summary>
 public abstract class GameTest : IDisposable
 {
+    protected const string Dialog = nameof(InteractionPanel);
+    protected const string NoPower = "你的体力不足！(下一年体力将恢复至体力上限)";
+    protected const string NoMoney = "你的存款不足！（购买此类物品不能负债！）";
+
     private readonly TempFolder saves = new();
 
     protected GameTest() => Play = new Driver(SaveFolder, sound: Sound);

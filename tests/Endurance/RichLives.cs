@@ -22,14 +22,14 @@ internal static class RichLives
         }),
         Save(Lives.MindReader, age: 20, player =>
         {
-            Enrol(player, SchoolStage.University, years: 2);
+            Driver.Enrol(player, SchoolStage.University, studyYears: 2, school: ^1);
             player.majorName = Life.sO_MajorAndJobs[0].majorName;
             var partner = Driver.AddFriend(Gender.male);
             (partner.haveConfessioned, partner.friendLevel) = (true, FriendProperty.PartnerLevel);
             Driver.Pair(player, partner, married: false);
         }),
-        Save(Lives.TimeStopper, age: 17, player => Enrol(player, SchoolStage.Senior, years: 2)),
-        Save(Lives.MindReader, age: 11, player => Enrol(player, SchoolStage.Primary, years: 5)),
+        Save(Lives.TimeStopper, age: 17, player => Driver.Enrol(player, SchoolStage.Senior, studyYears: 2, school: ^1)),
+        Save(Lives.MindReader, age: 11, player => Driver.Enrol(player, SchoolStage.Primary, studyYears: 5, school: ^1)),
     ];
 
     public static SaveFile Save(int slot, int age, Action<PlayerProperty> arrange)
@@ -63,7 +63,4 @@ internal static class RichLives
         (player.jobName, player.jobOriginIncome) = Life.DrawPlainJob();
         (player.incomePerMonth, player.jobKnowledge) = (player.jobOriginIncome, Config.jobNeedKnowledge[0] - 1);
     }
-
-    private static void Enrol(PlayerProperty player, SchoolStage stage, int years) =>
-        (player.schoolStage, player.schoolName, player.studyYears) = (stage, Life.SchoolsOf(stage).schoolNames[^1], years);
 }

@@ -42,12 +42,7 @@ public abstract class EngineTest : IDisposable, ILog
 
     void ILog.Error(string message) => Errors.Add(message);
 
-    protected void Write(string name, string text)
-    {
-        var file = Path.Combine(content.Path, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
+    protected void Write(string name, string text) => content.Write(name, text);
 
     protected Template Layout(string xml)
     {

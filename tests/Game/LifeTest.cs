@@ -29,10 +29,6 @@ public abstract class LifeTest : GameTest
             arrange?.Invoke(player);
         });
 
-    /// <summary>Puts somebody into the stage's weakest school.</summary>
-    protected static void Enrol(CharacterProperty student, SchoolStage stage, int studyYears) =>
-        (student.schoolStage, student.schoolName, student.studyYears) = (stage, Life.SchoolsOf(stage).schoolNames[0], studyYears);
-
     /// <summary>Opens a story in which a bar stands for a line end.</summary>
     protected void Tell(string text) => Tell(StoryParser.Parse(text.Replace('|', '\n')));
 

@@ -4,23 +4,14 @@ namespace ThreeDoors.Tests;
 
 public sealed class DataCheckTests : IDisposable
 {
-    private readonly string content = Directory.CreateTempSubdirectory("three-doors-data").FullName;
+    private readonly TempFolder content = new();
 
-    public DataCheckTests()
-    {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "Content");
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, "SO"), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(content, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
+    public DataCheckTests() => content.CopyContent("SO");
 
-    public void Dispose() => Directory.Delete(content, recursive: true);
+    public void Dispose() => content.Dispose();
 
     [Fact]
-    public void The_shipped_data_has_no_fault() => Assert.Empty(DataCheck.Run(content));
+    public void The_shipped_data_has_no_fault() => Assert.Empty(DataCheck.Run(content.Path));
 
     [Theory]
     [InlineData("Jobs/01-dishwasher", "needIQ", "ten", "invalid")]
@@ -52,10 +43,10 @@ public sealed class DataCheckTests : IDisposable
         var file = $"SO/{asset}.json";
         Set(file, field, value);
 
-        var fault = Assert.Single(DataCheck.Run(content));
+        var fault = Assert.Single(DataCheck.Run(content.Path));
 
         Assert.Equal(file, fault.File);
-        Assert.Contains($"\"{field}\"", File.ReadAllLines(Path.Combine(content, file))[fault.Line - 1]);
+        Assert.Contains($"\"{field}\"", File.ReadAllLines(Path.Combine(content.Path, file))[fault.Line - 1]);
         Assert.Contains(complaint, fault.Message);
     }
 
@@ -69,7 +60,7 @@ public sealed class DataCheckTests : IDisposable
     {
         Set(files, field, value);
 
-        Assert.Contains(DataCheck.Run(content), fault => fault.Message.Contains(complaint, StringComparison.Ordinal));
+        Assert.Contains(DataCheck.Run(content.Path), fault => fault.Message.Contains(complaint, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -80,9 +71,9 @@ public sealed class DataCheckTests : IDisposable
     [InlineData("SO/Research/Destinations/08-*", "SO/Research/Destinations")]
     public void Missing_records_are_reported(string files, string reported)
     {
-        foreach (var file in Directory.GetFiles(content, files)) File.Delete(file);
+        foreach (var file in Directory.GetFiles(content.Path, files)) File.Delete(file);
 
-        Assert.Equal(reported, Assert.Single(DataCheck.Run(content)).File);
+        Assert.Equal(reported, Assert.Single(DataCheck.Run(content.Path)).File);
     }
 
     [Theory]
@@ -91,9 +82,9 @@ public sealed class DataCheckTests : IDisposable
     [InlineData("SO/School/Junior.json", "{}", "never loads")]
     public void A_hollow_or_stray_file_is_reported(string file, string text, string complaint)
     {
-        File.WriteAllText(Path.Combine(content, file), text);
+        content.Write(file, text);
 
-        var fault = Assert.Single(DataCheck.Run(content));
+        var fault = Assert.Single(DataCheck.Run(content.Path));
 
         Assert.Equal(file, fault.File);
         Assert.Contains(complaint, fault.Message);
@@ -101,7 +92,7 @@ public sealed class DataCheckTests : IDisposable
 
     private void Set(string files, string field, string value)
     {
-        foreach (var file in Directory.GetFiles(content, files))
+        foreach (var file in Directory.GetFiles(content.Path, files))
             File.WriteAllText(file, Regex.Replace(File.ReadAllText(file), $"(?m)(?<=\"{field}\": ).*?(?=,?$)", value));
     }
 }

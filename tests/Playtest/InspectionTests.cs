@@ -32,8 +32,8 @@ public sealed class InspectionTests : IDisposable
     [Fact]
     public void A_character_without_a_glyph_is_found_in_stories_and_data_that_no_picture_shows()
     {
-        Write("Text/FirstLife/99.txt", "Id:1 字\U0010FFFD");
-        Write("SO/Jobs/job.json", "{ \"jobName\": \"\U0010FFFD\" }");
+        content.Write("Text/FirstLife/99.txt", "Id:1 字\U0010FFFD");
+        content.Write("SO/Jobs/job.json", "{ \"jobName\": \"\U0010FFFD\" }");
         Assert.Equal(["Text/FirstLife/99.txt", "SO/Jobs/job.json"], Glyphs.Faults(content.Path).Select(fault => fault.Split(':')[0]));
     }
 
@@ -41,17 +41,10 @@ public sealed class InspectionTests : IDisposable
 
     private List<string> Inspect(string layout)
     {
-        Write("UI/Theme.xml", "<Theme><Color name='backdrop' value='#000000' /></Theme>");
-        Write("Probe.xml", $"<Column>{layout}</Column>");
+        content.Write("UI/Theme.xml", "<Theme><Color name='backdrop' value='#000000' /></Theme>");
+        content.Write("Probe.xml", $"<Column>{layout}</Column>");
         var probe = GameEntry.OpenAssets(content.Path).Require<Template>("Probe");
         using var play = new Driver(Path.Combine(content.Path, "saves"));
         return Inspection.Faults(probe.Create(), typed: ["<b>"]);
-    }
-
-    private void Write(string file, string text)
-    {
-        var path = Path.Combine(content.Path, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 }

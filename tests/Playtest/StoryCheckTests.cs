@@ -8,9 +8,9 @@ public sealed class StoryCheckTests : IDisposable
     // In this file a bar stands for a line end.
     private const string Fork = "Id:1 岔路。|2.向左 3.向右|Id:2 左。|Id:3 右。";
 
-    private readonly string content = Directory.CreateTempSubdirectory().FullName;
+    private readonly TempFolder content = new();
 
-    public void Dispose() => Directory.Delete(content, recursive: true);
+    public void Dispose() => content.Dispose();
 
     [Fact]
     public void The_built_in_stories_and_every_accepted_spelling_pass()
@@ -21,7 +21,7 @@ public sealed class StoryCheckTests : IDisposable
         // The way in cannot have failed, so its position is free for the way on.
         Write("Text/ThirdLife/DiceEvent/Mate30.txt", "Id:1 门。|2.推10 3.走|Id:2 又一道。|3.走0 4.再推12|Id:3 走了。|Id:4 开了。");
 
-        Assert.Empty(StoryCheck.Run(content));
+        Assert.Empty(StoryCheck.Run(content.Path));
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public sealed class StoryCheckTests : IDisposable
     {
         Write(file, text);
 
-        var fault = Assert.Single(StoryCheck.Run(content));
+        var fault = Assert.Single(StoryCheck.Run(content.Path));
         Assert.Equal((file, line), (fault.File, fault.Line));
         Assert.Contains(message, fault.Message);
     }
@@ -86,12 +86,12 @@ public sealed class StoryCheckTests : IDisposable
     public void A_life_that_only_just_suffices_fails_with_one_story_changed(string file, string? text, string message)
     {
         WriteThinnestLives();
-        Assert.Empty(StoryCheck.Coverage(content));
+        Assert.Empty(StoryCheck.Coverage(content.Path));
 
-        if (text == null) File.Delete(Path.Combine(content, file));
+        if (text == null) File.Delete(Path.Combine(content.Path, file));
         else Write(file, text);
 
-        Assert.Contains(message, Assert.Single(StoryCheck.Coverage(content)).Message);
+        Assert.Contains(message, Assert.Single(StoryCheck.Coverage(content.Path)).Message);
     }
 
     private void WriteThinnestLives()
@@ -116,10 +116,5 @@ public sealed class StoryCheckTests : IDisposable
         for (var year = firstYear; year <= lastYear; year++) Write($"Text/{shelf}{year}.txt", text);
     }
 
-    private void Write(string file, string text)
-    {
-        var path = Path.Combine(content, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text.Replace('|', '\n'));
-    }
+    private void Write(string file, string text) => content.Write(file, text.Replace('|', '\n'));
 }

@@ -33,7 +33,7 @@ public sealed class PanelStackTests : GameTest
         SceneController.Instance.LoadScene(SceneController.GameScene);
         Play.Settle();
 
-        Assert.Equal(["InteractionPanel"], Play.Panels);
+        Assert.Equal([Dialog], Play.Panels);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class PanelStackTests : GameTest
         Play.Send([.. Tap("HelpBtn"), .. Tap("NextYearBtn")]);
 
         Assert.Equal(0, Player.age);
-        AssertOverMainScreen("InteractionPanel");
+        AssertOverMainScreen(Dialog);
 
         InputEvent[] Tap(string name) =>
             [new InputEvent.PointerDown(Play.Control(name).Centre), new InputEvent.PointerUp(Play.Control(name).Centre)];

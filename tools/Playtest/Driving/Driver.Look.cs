@@ -1,32 +1,5 @@
 namespace ThreeDoors.Playtest;
 
-/// <summary>A text as the player reads it, without markup. A fixed caption has no name.</summary>
-public sealed record ShownText(string Name, string Text);
-
-public sealed record ShownControl(Control Control)
-{
-    public Node Node => Control.Node;
-    public string Name => Node.Name;
-    public bool Enabled => Control.IsLive;
-
-    public string Kind => Control switch { Toggle => "toggle", Slider => "slider", TextInput => "input", _ => "button" };
-
-    /// <summary>The first text on it; of a text input, what has been typed.</summary>
-    public string Caption => Control is TextInput input
-        ? input.Text
-        : Node.ActiveTree().Select(node => node.TryGet<Label>()?.Text).FirstOrDefault(text => text?.Length > 0) ?? "";
-
-    public PointF Centre
-    {
-        get
-        {
-            Node.World.LayOut();
-            var bounds = Node.CanvasBounds;
-            return new PointF(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
-        }
-    }
-}
-
 // All of this is about the top panel, rows that are scrolled out of view included.
 public sealed partial class Driver
 {
@@ -55,6 +28,9 @@ public sealed partial class Driver
 
     /// <summary>The first text of that name.</summary>
     public string Text(string name) => (Built<Label>().FirstOrDefault(label => label.Node.Name == name) ?? throw NotShown(name)).Text;
+
+    /// <summary>Every text of that name, such as one from each row of a list.</summary>
+    public List<string> TextsNamed(string name) => [.. Texts.Where(text => text.Name == name).Select(text => text.Text)];
 
     public bool Has(string controlName) => Built<Control>().Any(control => control.Node.Name == controlName);
 

@@ -34,6 +34,13 @@ public sealed partial class Driver
         return relative;
     }
 
+    /// <summary>Puts somebody into one of the stage's schools, by default the weakest.</summary>
+    public static void Enrol(CharacterProperty student, SchoolStage stage, int studyYears, Index school = default)
+    {
+        (student.schoolStage, student.studyYears) = (stage, studyYears);
+        student.schoolName = Life.SchoolsOf(stage).schoolNames[school];
+    }
+
     /// <summary>Makes two people each other's partner.</summary>
     public static void Pair(CharacterProperty one, CharacterProperty other, bool married)
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Reflection;
 using System.Text.Json;
 
 namespace ThreeDoors.Playtest;
@@ -37,10 +35,10 @@ public sealed class Watch
         play.Wait(2 * GameManager.AutosaveSeconds);
         try
         {
-            var life = new SavedLife(Player, Life.relativePropertyList, Life.friendProperList, Life.ageStoryRecords);
             var saved = SaveManager.Instance.Read(Life.lifeIndex);
-            var difference = Difference(life.Player, saved.Player) ?? Difference(life.Relatives, saved.Relatives)
-                ?? Difference(life.Friends, saved.Friends) ?? Difference(life.Log, saved.Log);
+            object[] held = [Player, Life.relativePropertyList, Life.friendProperList, Life.ageStoryRecords];
+            object[] loaded = [saved.Player, saved.Relatives, saved.Friends, saved.Log];
+            var difference = Fields.Difference(held, loaded);
             Require(difference is null, $"The save does not load back equal{difference}");
         }
         catch (Exception exception) when (exception is JsonException or IOException)
@@ -52,28 +50,6 @@ public sealed class Watch
     private static void Require(bool holds, string failure)
     {
         if (!holds) throw new PlaytestException(failure);
-    }
-
-    /// <summary>Where two values first differ. By reflection, so as to see a field that the save forgets.</summary>
-    private static string? Difference(object? held, object? saved)
-    {
-        switch (held, saved)
-        {
-            case (IDictionary one, IDictionary other):
-                return Difference(one.Keys, other.Keys) ?? Difference(one.Values, other.Values);
-            case (ICollection one, ICollection other):
-                return Difference(one.Count, other.Count)
-                    ?? one.Cast<object>().Zip(other.Cast<object>(), Difference).FirstOrDefault(each => each is not null);
-            case (null or string or ValueType, _) or (_, null):
-                return Equals(held, saved) ? null : $": {held} came back as {saved}.";
-        }
-
-        foreach (var field in held.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (Difference(field.GetValue(held), field.GetValue(saved)) is { } difference) return $" in {field.Name}{difference}";
-        }
-
-        return null;
     }
 
     private void Look()

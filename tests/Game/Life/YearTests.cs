@@ -31,7 +31,7 @@ public sealed class YearTests : LifeTest
     {
         Play.StageLife(26, arrange: player =>
         {
-            Enrol(player, SchoolStage.Senior, studyYears: 0);
+            Driver.Enrol(player, SchoolStage.Senior, studyYears: 0);
             player.novelProperties.Add(new("书", NovelProperty.LongScale, "推理", 9, 0));
             Life.relativePropertyList.ForEach(parent => parent.age = 45);
             Life.father!.age = LastAge;
@@ -56,7 +56,7 @@ public sealed class YearTests : LifeTest
         Play.StageLife(34, Lives.MindReader, arrange: player =>
         {
             (player.generations, player.coupleName) = (generation, hasPartner ? "某人" : "");
-            Enrol(player, SchoolStage.Senior, studyYears: 2);
+            Driver.Enrol(player, SchoolStage.Senior, studyYears: 2);
             Life.relativePropertyList.ForEach(parent => parent.haveDead = true);
         });
 
@@ -85,7 +85,7 @@ public sealed class YearTests : LifeTest
     [Fact]
     public void An_exam_that_was_quit_comes_again_the_next_year()
     {
-        StageQuietLife(17, arrange: player => Enrol(player, SchoolStage.Senior, studyYears: 2));
+        StageQuietLife(17, arrange: player => Driver.Enrol(player, SchoolStage.Senior, studyYears: 2));
         Play.Tap("NextYearBtn");
         Play.Relaunch();
         Play.Continue();

@@ -34,8 +34,7 @@ public sealed class StoryPanelTests : LifeTest
         Assert.Equal([false, true], Play.Choices.Select(choice => choice.Enabled));
 
         Assert.EndsWith("检定成功！", Roll("推(3点)"));
-        Assert.Equal("开了。", Play.Description);
-        Play.Tap("确定");
+        Dismiss("开了。");
         Assert.Equal([true, true], Play.Choices.Select(choice => choice.Enabled));
     }
 
@@ -125,8 +124,7 @@ public sealed class StoryPanelTests : LifeTest
     {
         Tell("Id:1 搬砖。|你-201体力");
 
-        Assert.Equal("你的体力不足！(下一年体力将恢复至体力上限)", Play.Description);
-        Play.Tap("确定");
+        Dismiss(NoPower);
         AssertOverMainScreen("StoryPanel");
         Assert.Equal(200, Player.powerValue);
     }
@@ -139,7 +137,7 @@ public sealed class StoryPanelTests : LifeTest
     public void An_exam_adds_up_form_knowledge_and_the_streams_ability(string form, double knowledge, bool isScience, int score)
     {
         var stage = Life.SchoolsOf(SchoolStage.Senior);
-        Enrol(Player, SchoolStage.Senior, studyYears: 3);
+        Driver.Enrol(Player, SchoolStage.Senior, studyYears: 3);
         (Player.iQ, Player.talent, Player.isScienceSubj) = (300, stage.maxTalentOrIQ / 2, isScience);
         Player.knowledgeValue = (long)(knowledge * stage.maxKnowledge);
 

@@ -20,7 +20,7 @@ public sealed class StackedDialogTests : GameTest
         Screens.Tip("一句话");
         Play.Settle();
         var picture = Pixels();
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
         return picture;
     }
 

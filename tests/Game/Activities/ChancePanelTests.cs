@@ -5,9 +5,6 @@ namespace ThreeDoors.Tests;
 public sealed class ChancePanelTests : GameTest
 {
     private const string Chances = "ChancePanel";
-    private const string Dialog = "InteractionPanel";
-    private const string NoMoney = "你的存款不足！（购买此类物品不能负债！）";
-    private const string NoPower = "你的体力不足！(下一年体力将恢复至体力上限)";
     private const int Savings = 100_000_000;
 
     [Theory]

@@ -17,8 +17,7 @@ public sealed class GiftCodeTests : LifeTest
         Play.Tap(button);
         Play.Tap("确定");
         Enter(code);
-        Assert.Equal("该礼包码已经领取，请不要重复输入！", Play.Description);
-        Play.Tap("确定");
+        Dismiss("该礼包码已经领取，请不要重复输入！");
 
         string[] shown = ["StoreMoneyText", "IQValueText", "TalentValueText", "EQValueText", "FaceValueText", "PowerValueText"];
         Assert.Equal(
@@ -36,11 +35,10 @@ public sealed class GiftCodeTests : LifeTest
         Play.NewLife();
 
         Enter(code);
-        Assert.Equal("礼包码输入错误，请输入正确的礼包码！", Play.Description);
-        Play.Tap("确定");
+        Dismiss("礼包码输入错误，请输入正确的礼包码！");
 
         Assert.Equal("请输入礼包码：", Play.Description);
-        AssertOverMainScreen("InteractionPanel");
+        AssertOverMainScreen(Dialog);
     }
 
     private void Enter(string code)

@@ -134,8 +134,7 @@ public sealed class OtherPeopleTests : LifeTest
         (mother.haveDead, mother.age, mother.money, mother.incomePerMonth) = (false, LastAge, 30_001, 0);
 
         Play.Tap("NextYearBtn");
-        Assert.Equal("你的母亲在今年因为身体原因，不幸离世！你继承了母亲一部分财产。(你的母亲离世了。)\n(祝愿你的母亲在天堂也有幸福的生活！）", Play.Description);
-        Play.Tap("确定");
+        Dismiss("你的母亲在今年因为身体原因，不幸离世！你继承了母亲一部分财产。(你的母亲离世了。)\n(祝愿你的母亲在天堂也有幸福的生活！）");
         Play.LiveYear();
 
         Assert.Equal(("存款：15000元", "(父母存款：50000元)"), (Play.Text("StoreMoneyText"), Play.Text("ParentStoreText")));

@@ -128,7 +128,7 @@ public sealed class FormulaTests : LifeTest
         Play.Settle();
 
         Assert.InRange(Player.incomePerMonth, 51_799, 52_201);
-        AssertOverMainScreen("InteractionPanel");
+        AssertOverMainScreen(Dialog);
         Assert.Equal($"恭喜你升职成功，月薪提升到￥{Player.incomePerMonth}了!", Play.Description);
     }
 

@@ -58,8 +58,7 @@ public sealed class NewLifeTests : LifeTest
         Play.Tap("确定");
         if (isCut)
         {
-            Assert.Equal("你选择的姓氏长度大于姓名长度！游戏已自动调整你的姓氏长度。", Play.Description);
-            Play.Tap("确定");
+            Dismiss("你选择的姓氏长度大于姓名长度！游戏已自动调整你的姓氏长度。");
         }
 
         Assert.Equal(name, Play.Text("NameText"));

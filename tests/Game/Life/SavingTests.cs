@@ -1,14 +1,10 @@
-using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json.Nodes;
 
 namespace ThreeDoors.Tests;
 
 public sealed class SavingTests : LifeTest
 {
-    private const BindingFlags EveryField = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
     private static readonly BigInteger Fortune = BigInteger.Parse("1234567890123456789012345678901234567891");
 
     private static PlayerProperty SavedPlayer => SaveManager.Instance.Read(Lives.Genius).Player;
@@ -24,7 +20,7 @@ public sealed class SavingTests : LifeTest
         CharacterProperty[] people = [Player, Driver.AddFriend(Gender.male), Driver.AddRelative(Kin.Son, 7, Gender.male)];
         foreach (var person in people) MoveOffDefaults(person);
         Player.lifeIndex = Lives.MindReader;
-        Enrol(Player, SchoolStage.Senior, studyYears: 2);
+        Driver.Enrol(Player, SchoolStage.Senior, studyYears: 2);
         (Player.money, people[1].money, people[2].knowledgeValue) = (Fortune, -Fortune, long.MaxValue);
         var before = WholeLife();
 
@@ -33,7 +29,8 @@ public sealed class SavingTests : LifeTest
         Play.Continue(Lives.MindReader);
 
         Assert.Equal($"存款：{Fortune}元", Play.Text("StoreMoneyText"));
-        Assert.Equal(before, WholeLife());
+        Assert.NotSame(before[0], Player);
+        Assert.Null(Fields.Difference(before, WholeLife()));
     }
 
     [Fact]
@@ -78,7 +75,7 @@ public sealed class SavingTests : LifeTest
 
         Player.Money = 7;
         Play.Wait(2);
-        AssertOverMainScreen("InteractionPanel");
+        AssertOverMainScreen(Dialog);
         Assert.Equal(SaveManager.SaveFailed, Play.Description);
         Play.Tap("确定");
         Play.LiveYear();
@@ -100,7 +97,7 @@ public sealed class SavingTests : LifeTest
         Life.WhenFrame(GameManager.AutosaveSeconds);
         Play.Settle();
 
-        AssertOverMainScreen("InteractionPanel");
+        AssertOverMainScreen(Dialog);
         Assert.Equal(SaveManager.SaveFailed, Play.Description);
     }
 
@@ -186,26 +183,17 @@ public sealed class SavingTests : LifeTest
         Assert.Equal(7, Player.age);
     }
 
-    private static List<string> WholeLife() =>
+    private static object?[] WholeLife() =>
     [
-        .. Values("player", Player), .. Values("friends", Life.friendProperList), .. Values("relatives", Life.relativePropertyList),
-        .. Values("father", Life.father), .. Values("mother", Life.monther), .. Values("log", Life.ageStoryRecords),
-        .. Values("year", TimeManager.Instance.Year),
+        Player, Life.friendProperList, Life.relativePropertyList, Life.father, Life.monther, Life.ageStoryRecords,
+        TimeManager.Instance.Year,
     ];
-
-    /// <summary>Every value within an object, each as its path and its text.</summary>
-    private static IEnumerable<string> Values(string path, object? value) => value switch
-    {
-        null or string or bool or IFormattable => [$"{path} = {value}"],
-        IEnumerable items => items.Cast<object>().SelectMany((item, i) => Values($"{path}[{i}]", item)),
-        _ => value.GetType().GetFields(EveryField).SelectMany(field => Values($"{path}.{field.Name}", field.GetValue(value))),
-    };
 
     /// <summary>A field that is left at its default would come back equal even if it were never saved.</summary>
     private static void MoveOffDefaults(CharacterProperty person)
     {
         var blank = Activator.CreateInstance(person.GetType());
-        foreach (var field in person.GetType().GetFields(EveryField))
+        foreach (var field in person.GetType().GetFields(Fields.Every))
         {
             field.SetValue(person, (field.GetValue(blank), field.GetValue(person)) switch
             {

@@ -102,7 +102,7 @@ public sealed class FamilyTests : RelationTest
         AssertTip($"你的儿子在经过了一段时间的情商培训之后，增加了{son.eQ - 100}点情商！（儿子心情-{100 - son.emotion}");
         Assert.InRange(son.eQ, 102, 105);
         Choose("给零花钱");
-        AssertTip("你的存款不足！（购买此类物品不能负债！）");
+        AssertTip(NoMoney);
         Assert.Equal((0, 0, 0), (Player.Money, son.Money, son.feelingValue));
 
         Player.money = 5000;
@@ -119,7 +119,7 @@ public sealed class FamilyTests : RelationTest
     [InlineData(Kin.Husband, 45, "互相亲热", 14)]
     [InlineData(Kin.Son, 10, "督促学习", 29)]
     [InlineData(Kin.Son, 25, "催促相亲", 39)]
-    [InlineData(Kin.Son, 10, "情商培训课", 100, "你的存款不足！（购买此类物品不能负债！）")]
+    [InlineData(Kin.Son, 10, "情商培训课", 100, NoMoney)]
     public void What_cannot_be_paid_changes_nobody(string word, int age, string choice, int power, string refusal = NoPower)
     {
         GrowUp(45);

@@ -37,7 +37,7 @@ public sealed class WholeLifeTests : LifeTest
     [Fact]
     public void The_doctorate_ends_school_for_good()
     {
-        StageQuietLife(28, arrange: player => Enrol(player, SchoolStage.Doctoral, studyYears: 3));
+        StageQuietLife(28, arrange: player => Driver.Enrol(player, SchoolStage.Doctoral, studyYears: 3));
 
         Play.Tap("NextYearBtn");
         Assert.Equal("新事件：毕业", Title);

@@ -21,7 +21,7 @@ public sealed class HeirTests : LifeTest
         Assert.Equal(("二", "￥-33", "关系：儿子"), (Play.Text("NameText"), Play.Text("MoneyText"), Play.Text("RelationText")));
         Assert.False(Play.Has("InteractBtn"));
         Play.Tap("CloseButton");
-        Assert.Equal(["InteractionPanel"], Play.Panels);
+        Assert.Equal([Dialog], Play.Panels);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ namespace ThreeDoors.Tests;
 public sealed class SocialPanelTests : GameTest
 {
     private const string Social = "SocialPanel";
-    private const string Dialog = "InteractionPanel";
 
     private static List<FriendProperty> Friends => Life.friendProperList;
 
@@ -66,7 +65,7 @@ public sealed class SocialPanelTests : GameTest
         var money = Player.Money;
         Assert.Equal($"{cost}体力", Play.Text(activity + "Power"));
         Play.Tap(activity + "Btn");
-        Dismiss("你的体力不足！(下一年体力将恢复至体力上限)");
+        Dismiss(NoPower);
         AssertOverMainScreen(Social);
         Assert.Equal((cost - 1, money), (Player.powerValue, Player.Money));
 

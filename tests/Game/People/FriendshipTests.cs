@@ -135,17 +135,16 @@ public sealed class FriendshipTests : RelationTest
         Visit(partner);
 
         Choose(parting);
-        Play.Tap(Screens.Cancel);
+        Play.Tap("取消");
         Choose(parting);
         Assert.Equal($"你是否要确定和周越泽{parting}(60体力)？\n（{parting}之后连朋友也不是了喔`）", Play.Description);
-        Play.Tap(Screens.Ok);
-        Assert.Equal(NoPower, Play.Description);
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
+        Dismiss(NoPower);
         AssertOverMainScreen(List, Card, Menu, Dialog);
         Assert.True(Player.IsPartnerOf(partner));
 
         Player.powerValue = 60;
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
 
         AssertOverMainScreen(List);
         Assert.Equal(title, Play.Text("TitleText"));

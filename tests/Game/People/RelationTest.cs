@@ -6,13 +6,11 @@ public abstract class RelationTest : GameTest
     protected const string List = nameof(RelationPanel);
     protected const string Card = nameof(CharacterProPanel);
     protected const string Menu = nameof(RelationInteractPanel);
-    protected const string Dialog = nameof(InteractionPanel);
-    protected const string NoPower = "你的体力不足！(下一年体力将恢复至体力上限)";
 
     private const int Patience = 60;
 
     /// <summary>The names in the open list, from the top.</summary>
-    protected List<string> Names => [.. Play.Texts.Where(text => text.Name == "NameText").Select(text => text.Text)];
+    protected List<string> Names => Play.TextsNamed("NameText");
 
     protected void GrowUp(int age = 25, Gender gender = Gender.female, int slot = Lives.Genius) =>
         Play.StageLife(age, slot, gender, player => (player.schoolStage, player.eQ, player.emotion) = (SchoolStage.Graduation, 150, 100));
@@ -54,7 +52,7 @@ public abstract class RelationTest : GameTest
     /// <summary>Confirms every tip and result that lies on the interaction screen.</summary>
     protected void BackToMenu()
     {
-        while (Play.Panels.Count > 4) Play.Tap(Screens.Ok);
+        while (Play.Panels.Count > 4) Play.Tap("确定");
         AssertOverMainScreen(List, Card, Menu);
     }
 
@@ -78,7 +76,6 @@ public abstract class RelationTest : GameTest
     protected void AssertTip(string text)
     {
         AssertOverMainScreen(List, Card, Menu, Dialog);
-        Assert.Equal(text, Play.Description);
-        Play.Tap(Screens.Ok);
+        Dismiss(text);
     }
 }

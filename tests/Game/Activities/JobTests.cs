@@ -4,7 +4,7 @@ public sealed class JobTests : GameTest
 {
     private List<JobList> BuiltRows => [.. ((JobPanel)Play.Top!).Content.Children.Select(row => row.Get<JobList>())];
 
-    private List<string> JobNames => [.. Play.Texts.Where(text => text.Name == "JobName").Select(text => text.Text)];
+    private List<string> JobNames => Play.TextsNamed("JobName");
 
     [Theory]
     [InlineData(false)]
@@ -42,7 +42,7 @@ public sealed class JobTests : GameTest
         var income = Player.incomePerMonth;
         Player.jobAge = 3;
         Play.Tap("ResignBtn");
-        AssertOverMainScreen("InteractionPanel");
+        AssertOverMainScreen(Dialog);
         Assert.InRange(income - Player.incomePerMonth, pay * 1.2 * 0.9 - 1, pay * 1.2 * 1.1);
         Assert.Equal(("", 1, 0, 0, 0), (Player.jobName, Player.jobLevel, Player.jobKnowledge, Player.jobAge, Player.jobOriginIncome));
 
@@ -70,7 +70,7 @@ public sealed class JobTests : GameTest
 
         Play.Tap("ChoiceButton");
         Assert.Equal(missed is null ? offer.jobName : "", Player.jobName);
-        AssertOverMainScreen(missed is null ? ["InteractionPanel"] : ["JobPanel", "InteractionPanel"]);
+        AssertOverMainScreen(missed is null ? [Dialog] : ["JobPanel", Dialog]);
     }
 
     [Fact]

@@ -3,9 +3,6 @@ namespace ThreeDoors.Tests;
 public sealed class AssetPanelTests : GameTest
 {
     private const string Assets = "AssetPanel";
-    private const string Dialog = "InteractionPanel";
-    private const string NoMoney = "你的存款不足！（购买此类物品不能负债！）";
-    private const string NoPower = "你的体力不足！(下一年体力将恢复至体力上限)";
     private const int Savings = 200_000_000;
 
     [Theory]
@@ -51,7 +48,7 @@ public sealed class AssetPanelTests : GameTest
         Player.Money = 400_000;
         var prices = Captions;
         Play.Tap(Offer("连诚国际"));
-        Dismiss(NoMoney, Assets, Assets);
+        DismissLeaving(NoMoney, Assets, Assets);
         Assert.Equal(prices, Captions);
         Assert.Equal(400_000, Player.Money);
         Assert.DoesNotContain(true, Player.haveHouse);
@@ -95,7 +92,7 @@ public sealed class AssetPanelTests : GameTest
         Player.powerValue = 249;
         Play.Tap("开始");
         Play.Tap("长篇小说(250体力)");
-        Dismiss(NoPower, Assets, Assets, Dialog);
+        DismissLeaving(NoPower, Assets, Assets, Dialog);
 
         Player.powerValue = 250;
         Play.Tap("长篇小说(250体力)");
@@ -103,7 +100,7 @@ public sealed class AssetPanelTests : GameTest
         Play.Type(Title);
         Play.Tap("科幻");
         Play.Tap("确定");
-        Dismiss($"你正式开始了{Title}的写作！(心情-20)", Assets, Assets);
+        DismissLeaving($"你正式开始了{Title}的写作！(心情-20)", Assets, Assets);
         Assert.Equal((0, 180), (Player.powerValue, Player.Emotion));
         Assert.Contains(new ShownText("CenterText", Title + "(长篇科幻)"), Play.Texts);
 
@@ -119,7 +116,7 @@ public sealed class AssetPanelTests : GameTest
         var needs = Life.sO_ResearchLevel[3];
         (Player.powerValue, Player.Money, Player.iQ) = (needs.consumerPower, needs.consumerMoney * 10_000, needs.needIQ);
         ChooseGravityWaves();
-        Dismiss("你正式开始了对引力波探测方向的研究！(心情-20)", Assets, Assets);
+        DismissLeaving("你正式开始了对引力波探测方向的研究！(心情-20)", Assets, Assets);
         Assert.Equal((0, 0, 180), (Player.powerValue, (int)Player.Money, Player.Emotion));
         Assert.Contains(new ShownText("CenterText", "物理学——引力波探测"), Play.Texts);
 
@@ -139,7 +136,7 @@ public sealed class AssetPanelTests : GameTest
         (Player.iQ, Player.powerValue, Player.Money) = (iQ, power, 1000);
         if (running) Player.researchProperties.Add(new ResearchProperty("天文学", "引力波探测", 1, 1, 0));
         ChooseGravityWaves();
-        Dismiss(refusal, Assets, Assets, Assets);
+        DismissLeaving(refusal, Assets, Assets, Assets);
         Assert.Equal("请选择研究学科：", Play.Text("TitleText"));
         Assert.Equal((power, 1000, 200), (Player.powerValue, (int)Player.Money, Player.Emotion));
         Assert.Equal(running ? 1 : 0, Player.researchProperties.Count);
@@ -158,7 +155,7 @@ public sealed class AssetPanelTests : GameTest
 
         Play.TapInRow("乙", "ActionBtn");
         Play.Tap("确定");
-        Dismiss(NoPower, Assets, Assets, Dialog);
+        DismissLeaving(NoPower, Assets, Assets, Dialog);
         Assert.Equal((power - 1, 190), (Player.powerValue, Player.Emotion));
         Assert.Equal([0, novel], Player.novelProperties.Select(each => each.extraRate));
         Assert.Equal([0, research], Player.researchProperties.Select(each => each.extraRate));
@@ -206,10 +203,9 @@ public sealed class AssetPanelTests : GameTest
         Play.Tap("确定");
     }
 
-    private void Dismiss(string tip, params string[] panelsLeft)
+    private void DismissLeaving(string tip, params string[] panelsLeft)
     {
-        Assert.Equal(tip, Play.Description);
-        Play.Tap("确定");
+        Dismiss(tip);
         AssertOverMainScreen(panelsLeft);
     }
 

@@ -38,7 +38,7 @@ public sealed class SchoolLifeTests : GameTest
         Assert.Equal(200 - power, Player.powerValue);
         Assert.InRange(Player.emotion, Math.Max(0, mood - 4), Math.Max(0, mood - 2));
         Assert.StartsWith($"你成功学习了一会{subject}！(知识量+{Player.knowledgeValue}，体力-{power},心情-", Play.Description);
-        AssertOverMainScreen("SchoolActionPanel", "InteractionPanel");
+        AssertOverMainScreen("SchoolActionPanel", Dialog);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public sealed class SchoolLifeTests : GameTest
         Play.Tap(button);
 
         Assert.StartsWith("你的体力不足！", Play.Description);
-        AssertOverMainScreen("SchoolActionPanel", "InteractionPanel");
+        AssertOverMainScreen("SchoolActionPanel", Dialog);
         Assert.Equal((power, 100, 0L), (Player.powerValue, Player.emotion, Player.knowledgeValue));
     }
 
@@ -84,13 +84,13 @@ public sealed class SchoolLifeTests : GameTest
 
         Play.Tap("MakeFriendBtn");
         Play.Tap("查看属性");
-        AssertOverMainScreen("SchoolActionPanel", "InteractionPanel", "CharacterProPanel");
+        AssertOverMainScreen("SchoolActionPanel", Dialog, "CharacterProPanel");
         var name = Play.Text("NameText");
         Play.Tap("CloseButton");
         Play.Tap("确定");
 
         Assert.Equal($"恭喜你与{name}成为朋友！", Play.Description);
-        AssertOverMainScreen("SchoolActionPanel", "InteractionPanel");
+        AssertOverMainScreen("SchoolActionPanel", Dialog);
         var friend = Assert.Single(Life.friendProperList);
         Assert.Equal((name, Player.age, SchoolStage.Senior, 120), (friend.name, friend.age, friend.schoolStage, Player.powerValue));
     }

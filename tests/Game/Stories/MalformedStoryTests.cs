@@ -9,8 +9,8 @@ public sealed class MalformedStoryTests
     public void A_malformed_story_is_logged_and_the_year_goes_on_without_it(string text)
     {
         using TempFolder content = new(), saves = new();
-        Copy(GameEntry.ContentFolder, content.Path);
-        File.WriteAllText(Path.Combine(content.Path, "Text/FirstLife/40.txt"), text);
+        content.CopyContent();
+        content.Write("Text/FirstLife/40.txt", text);
         using var play = new Driver(saves.Path, assets: GameEntry.OpenAssets(content.Path));
         play.StageLife(39, arrange: player => player.incomePerMonth = 1000);
 
@@ -20,12 +20,5 @@ public sealed class MalformedStoryTests
         Assert.Equal("新事件：收入", play.Text("TitleText"));
         play.FinishStories();
         Assert.Equal("40岁", play.Text("AgeText"));
-    }
-
-    private static void Copy(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from)) Copy(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 }

@@ -36,7 +36,7 @@ public sealed class SkillTests : GameTest
         Play.Tap("PracticeBtn");
 
         Play.Tap("筑能");
-        AssertOverMainScreen("SkillPanel", "InteractionPanel", "InteractionPanel", "InteractionPanel");
+        AssertOverMainScreen("SkillPanel", Dialog, Dialog, Dialog);
         while (Play.Top is InteractionPanel) Play.Tap("CloseButton");
 
         Assert.Equal(("筑能等级：Lv2", "0/300", "100/100"), (Play.Text("EnergyMaxLevel"), Play.Text("EnergyExpValue"), Play.Text("EnergyValue")));
@@ -64,7 +64,7 @@ public sealed class SkillTests : GameTest
         var offer = Play.Description;
         Play.Tap("接受");
 
-        AssertOverMainScreen("SkillPanel", "InteractionPanel");
+        AssertOverMainScreen("SkillPanel", Dialog);
         var job = ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/" + folder).Single(each => each.jobName == Player.jobName);
         var (level, pay) = (Player.jobLevel, Player.incomePerMonth);
         Assert.Equal((int)(Config.incomeRate[level] * job.incomePerMonth) * 1000, pay);
@@ -113,7 +113,7 @@ public sealed class SkillTests : GameTest
         Play.Tap("确定");
 
         Assert.StartsWith(tip, Play.Description);
-        AssertOverMainScreen("SkillPanel", "InteractionPanel", "InteractionPanel");
+        AssertOverMainScreen("SkillPanel", Dialog, Dialog);
         Assert.Equal((power, energy), (Player.powerValue, Player.energy));
     }
 
@@ -150,6 +150,6 @@ public sealed class SkillTests : GameTest
         Play.Tap("GetSpecialJobBtn");
         Play.Tap("确定");
         Play.Wait(SearchSeconds);
-        AssertOverMainScreen("SkillPanel", "InteractionPanel");
+        AssertOverMainScreen("SkillPanel", Dialog);
     }
 }

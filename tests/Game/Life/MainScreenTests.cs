@@ -92,7 +92,7 @@ public sealed class MainScreenTests : LifeTest
         Assert.True(MainScreen.Image("LabelTip").Node.Active);
 
         Play.Tap("LabelBtn");
-        Assert.Equal(["好人", "富二代"], Play.Texts.Where(text => text.Name == "CenterText").Select(text => text.Text));
+        Assert.Equal(["好人", "富二代"], Play.TextsNamed("CenterText"));
         Assert.False(MainScreen.Image("LabelTip").Node.Active);
     }
 

@@ -10,7 +10,7 @@ public sealed class ChildrenTests : RelationTest
         Play.Tap("SearchFriendBtn");
         Play.Type("周越泽");
         Play.Tap("男性");
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
         Play.Tap("同意");
 
         var friend = Assert.Single(Life.friendProperList);
@@ -20,8 +20,7 @@ public sealed class ChildrenTests : RelationTest
 
         Choose("表白");
         AssertOverMainScreen(List, Dialog);
-        Assert.Equal("恭喜你和周越泽成为一对幸福的情侣！可喜可贺，可喜可贺！", Play.Description);
-        Play.Tap(Screens.Ok);
+        Dismiss("恭喜你和周越泽成为一对幸福的情侣！可喜可贺，可喜可贺！");
         Assert.Equal("关系：男朋友", Play.Text("FriendLevelText"));
 
         Visit(friend);
@@ -31,7 +30,7 @@ public sealed class ChildrenTests : RelationTest
         Choose("求婚");
         Assert.Equal("恭喜你求婚成功！周越泽已经成为你家庭的一员！", Play.Description);
         Assert.False(Play.Has("CloseButton"));
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
         AssertOverMainScreen(List);
         Assert.Equal(("家庭", true), (Play.Text("TitleText"), Player.haveMarried));
         Assert.Empty(Life.friendProperList);
@@ -41,7 +40,7 @@ public sealed class ChildrenTests : RelationTest
         AssertOverMainScreen(List, Card, Dialog);
         Play.Type("念安");
         Play.Tap("随父亲姓");
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
         AssertOverMainScreen(List, Card);
         Assert.Equal(Player.hometownArea, Life.Children.Single().hometownArea);
 
@@ -67,7 +66,7 @@ public sealed class ChildrenTests : RelationTest
         TryForBaby("领养孩子");
         AssertOverMainScreen(List, Card, Dialog);
         Play.Type("晓");
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
 
         Visit(friend);
         KeepChoosing("领养孩子", until: () => Play.Description.Contains("由于目前房子太小，最终决定还是不领养孩子", StringComparison.Ordinal));
@@ -76,7 +75,7 @@ public sealed class ChildrenTests : RelationTest
         TryForBaby("领养孩子");
         Play.Type("晚");
         Play.Tap("随自己姓");
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
 
         Play.Tap("CloseButton");
         Assert.Equal(["苏晓", "林晚"], Names[^2..]);
@@ -95,7 +94,7 @@ public sealed class ChildrenTests : RelationTest
 
         TryForBaby();
         if (side is not null) Play.Tap(side);
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
 
         var baby = Life.Children.Single();
         Assert.Equal(baby.IsMale ? Kin.Son : Kin.Daughter, baby.relationName);
@@ -141,7 +140,7 @@ public sealed class ChildrenTests : RelationTest
         Visit(AddSpouse());
         TryForBaby();
         Play.Type(typed);
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
         var (child, name) = (Life.Children.Single(each => each != brother), surname + typed);
         Play.Tap("CloseButton");
         Assert.Equal(name, Names[^1]);
@@ -175,6 +174,6 @@ public sealed class ChildrenTests : RelationTest
         Play.Tap("选择孩子继续");
         Play.Tap(child);
         AssertOverMainScreen(Dialog);
-        Play.Tap(Screens.Ok);
+        Play.Tap("确定");
     }
 }

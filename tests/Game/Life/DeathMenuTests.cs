@@ -8,12 +8,11 @@ public sealed class DeathMenuTests : LifeTest
         StageQuietLife(LastAge, arrange: player =>
         {
             player.incomePerMonth = 1000;
-            Enrol(player, SchoolStage.Primary, studyYears: 5);
+            Driver.Enrol(player, SchoolStage.Primary, studyYears: 5);
         });
 
         Play.Tap("NextYearBtn");
-        Assert.Equal("你在今年因为身体原因，不幸离世！\n(你已去世。点击右下角按钮进行选择吧。)", Play.Description);
-        Play.Tap("确定");
+        Dismiss("你在今年因为身体原因，不幸离世！\n(你已去世。点击右下角按钮进行选择吧。)");
         AssertOverMainScreen();
         Assert.Equal(["LabelBtn", "HelpBtn", "SettingBtn", "NextYearBtn"], Play.Controls.Select(control => control.Name));
 
@@ -71,8 +70,7 @@ public sealed class DeathMenuTests : LifeTest
         DieAndOpenMenu();
 
         Play.Tap("选择孩子继续");
-        Assert.Equal("你在人间并没有留下后代喔~不能选择孩子继续人生~", Play.Description);
-        Play.Tap("确定");
+        Dismiss("你在人间并没有留下后代喔~不能选择孩子继续人生~");
 
         Assert.Equal("请选择你的下一步：", Play.Description);
     }

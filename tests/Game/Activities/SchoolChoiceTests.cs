@@ -14,7 +14,7 @@ public sealed class SchoolChoiceTests : GameTest
         Assert.DoesNotContain(Play.Texts, text => text.Name == "ScoreText");
 
         Play.Tap("ChoiceButton");
-        AssertOverMainScreen("InteractionPanel");
+        AssertOverMainScreen(Dialog);
         Play.Tap("确定");
 
         AssertOverMainScreen("SchoolActionPanel");
@@ -66,7 +66,7 @@ public sealed class SchoolChoiceTests : GameTest
 
         Play.TapInRow(schools.schoolNames[^1], "ChoiceButton");
         Assert.Equal("你的考试分数不足！", Play.Description);
-        AssertOverMainScreen("SchoolPanel", "InteractionPanel");
+        AssertOverMainScreen("SchoolPanel", Dialog);
         Assert.Equal((SchoolStage.Jnior, "", savings), (Player.schoolStage, Player.schoolName, (Player.Money, Life.father.Money)));
 
         Play.Tap("确定");
