@@ -10,12 +10,13 @@ internal static class DesktopHost
     /// <summary>The autosave counts frames' time, so it needs a frame this often.</summary>
     private const double LongestSleepMilliseconds = GameManager.AutosaveSeconds * 1000;
 
+    private static string UserData =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
     private static string SaveFolder =>
         Environment.GetEnvironmentVariable("THREEDOORS_SAVES") is { Length: > 0 } folder
             ? folder
-            : Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-                "ThreeDoors");
+            : Path.Combine(UserData, "ThreeDoors");
 
     /// <summary>False when only the first screen was asked for and it did not come without an error.</summary>
     public static bool Run(bool firstScreenOnly)
@@ -45,7 +46,8 @@ internal static class DesktopHost
         while (!world.HasQuit)
         {
             var untilNextFrame = Math.Max(0, FrameMilliseconds - Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-            input.WaitAndPost((int)Math.Ceiling(Math.Clamp(world.UntilNextDue.TotalMilliseconds, untilNextFrame, LongestSleepMilliseconds)));
+            var sleep = Math.Clamp(world.UntilNextDue.TotalMilliseconds, untilNextFrame, LongestSleepMilliseconds);
+            input.WaitAndPost((int)Math.Ceiling(sleep));
 
             frameStart = Stopwatch.GetTimestamp();
             world.Settle();

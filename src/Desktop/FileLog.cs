@@ -22,7 +22,8 @@ internal sealed class FileLog(string folder) : ILog
         try
         {
             Directory.CreateDirectory(folder);
-            File.AppendAllText(Path.Combine(folder, "errors.log"), $"{DateTimeOffset.Now:O} {GameEntry.Version} {message}{Environment.NewLine}");
+            var entry = $"{DateTimeOffset.Now:O} {GameEntry.Version} {message}{Environment.NewLine}";
+            File.AppendAllText(Path.Combine(folder, "errors.log"), entry);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

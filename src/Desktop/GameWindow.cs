@@ -29,7 +29,10 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
         // Left to itself, SDL falls back to a driver that shows nothing.
-        if (OperatingSystem.IsLinux()) SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
+        if (OperatingSystem.IsLinux())
+        {
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
+        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw CannotStartException.NoDisplay(SDL_GetError() ?? "");
 
         // X11 has a plain surface of its own; going through OpenGL would double the start-up time and the memory.
@@ -37,7 +40,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var height = OpeningHeight();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow(GameEntry.Title, (int)MathF.Round(height * World.CanvasWidth / World.CanvasHeight), height, flags);
+        var width = (int)MathF.Round(height * World.CanvasWidth / World.CanvasHeight);
+        window = SDL_CreateWindow(GameEntry.Title, width, height, flags);
         if (window is null) throw CannotStartException.NoDisplay(SDL_GetError() ?? "");
 
         SDL_SetWindowMinimumSize(window, (int)World.CanvasWidth / 2, (int)World.CanvasHeight / 2);
@@ -63,7 +67,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var surface = SDL_GetWindowSurface(window);
         if (surface is null) throw new InvalidOperationException("The window has no surface: " + SDL_GetError());
 
-        if (surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888) Paint(world, surface);
+        var isBgra = surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        if (isBgra) Paint(world, surface);
         else
         {
             var plain = SDL_CreateSurface(surface->w, surface->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
@@ -86,7 +91,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var pixels = Viewport.ToPixels(focus.CaretBounds);
-        var area = new SDL_Rect { x = (int)(pixels.X / Density), y = (int)(pixels.Y / Density), w = 1, h = (int)(pixels.Height / Density) };
+        int Units(float length) => (int)(length / Density);
+        var area = new SDL_Rect { x = Units(pixels.X), y = Units(pixels.Y), w = 1, h = Units(pixels.Height) };
         if (!area.Equals(caret)) SDL_SetTextInputArea(window, &area, 0);
         if (caret is null) SDL_StartTextInput(window);
         caret = area;
@@ -96,7 +102,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         using var image = icon.Rasterize(IconPixels, IconPixels);
         var surface = SDL_CreateSurface(IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        image.ReadPixels(new SKImageInfo(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul), surface->pixels, surface->pitch);
+        var format = new SKImageInfo(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(format, surface->pixels, surface->pitch);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }
@@ -104,7 +111,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>A player who started the game from an icon has no terminal to read the reason in.</summary>
     public CannotStartException Explain(CannotStartException reason)
     {
-        if (!OperatingSystem.IsLinux()) SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Three Doors", reason.English, window);
+        if (OperatingSystem.IsLinux()) return reason;
+
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Three Doors", reason.English, window);
         return reason;
     }
 

@@ -8,7 +8,9 @@ internal sealed class Preload(AssetStore assets) : IDisposable
 {
     private readonly List<Task> tasks = [];
 
-    /// <summary>Starts on all that the start screen needs while the window opens; the result is whether there is a Chinese font.</summary>
+    /// <summary>
+    /// Starts on all that the start screen needs while the window opens; the result is whether there is a Chinese font.
+    /// </summary>
     public Task<bool> StartScreen()
     {
         Begin(() => ReadSprites("Sprite/Start"));

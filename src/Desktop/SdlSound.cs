@@ -14,7 +14,7 @@ internal sealed unsafe class SdlSound(ILog log) : ISoundOutput, IDisposable
 
     public IVoice Play(AudioClip clip, bool loop, float volume)
     {
-        device ??= SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        device ??= OpenDevice();
         if (device == 0) return new Silence();
 
         var voice = new Voice(this, clip.Open(loop), volume, device.Value);
@@ -27,6 +27,9 @@ internal sealed unsafe class SdlSound(ILog log) : ISoundOutput, IDisposable
         foreach (var voice in voices.ToList()) voice.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
+
+    private static SDL_AudioDeviceID OpenDevice() =>
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
 
     /// <summary>SDL's sound thread asks for the samples, so the music goes on whatever the game's thread is doing.</summary>
     private sealed class Voice : IVoice

@@ -8,9 +8,9 @@ internal static class Damage
 {
     private static readonly string[] Numbers =
     [
-        "-2147483648", "-50000000", "-1000", "-2", "-1", "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "15", "21", "22",
-        "24", "25", "26", "100", "301", "5000", "50000000", "2147483647", "2147483648", "9223372036854775807", "-9223372036854775808",
-        "0.5", "1e-40", "3e38", "1e999",
+        "-2147483648", "-50000000", "-1000", "-2", "-1", "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12",
+        "15", "21", "22", "24", "25", "26", "100", "301", "5000", "50000000", "2147483647", "2147483648",
+        "9223372036854775807", "-9223372036854775808", "0.5", "1e-40", "3e38", "1e999",
     ];
 
     private static readonly string[] Texts =
@@ -20,7 +20,8 @@ internal static class Damage
         "0", "-1", "1.5", "NaN", "2147483648", "-2147483649", new string('9', 400), "-" + new string('9', 400),
     ];
 
-    private static readonly string[] OtherTypes = ["null", "true", "7", "\"7\"", "[]", "[null]", "[[]]", "{}", "[{}]", "\"\\ud800\""];
+    private static readonly string[] OtherTypes =
+        ["null", "true", "7", "\"7\"", "[]", "[null]", "[[]]", "{}", "[{}]", "\"\\ud800\""];
 
     /// <summary>The damaged file, and what was done to it.</summary>
     public static (byte[] Bytes, string What) Inflict(byte[] save, Random random) => random.Next(10) switch
@@ -52,7 +53,7 @@ internal static class Damage
         var root = JsonNode.Parse(save)!;
 
         // By field first, or the long lists of flags would take most of the blows.
-        var fields = Within(root).GroupBy(node => string.Concat(node.GetPath().Where(character => !char.IsAsciiDigit(character)))).ToList();
+        var fields = Within(root).GroupBy(FieldOf).ToList();
         var victim = random.OneOf(random.OneOf(fields).ToList());
         var path = victim.GetPath();
         if (random.OneIn(10))
@@ -65,17 +66,24 @@ internal static class Damage
         // As text, since not all of them are values that a JSON writer would put up with.
         var json = random.OneIn(6) ? random.OneOf(OtherTypes) : OfTheSameType(victim, random);
         victim.ReplaceWith(Mark);
-        return (Encoding.UTF8.GetBytes(root.ToJsonString().Replace($"\"{Mark}\"", json, StringComparison.Ordinal)), $"{path} = {json}");
+        var edited = root.ToJsonString().Replace($"\"{Mark}\"", json, StringComparison.Ordinal);
+        return (Encoding.UTF8.GetBytes(edited), $"{path} = {json}");
     }
 
     private static string OfTheSameType(JsonNode node, Random random) => node switch
     {
-        JsonArray list => $"[{string.Join(',', list.Concat(list).Take(random.Next(2 * list.Count + 1)).Select(item => item!.ToJsonString()))}]",
+        JsonArray list => Resized(list, random.Next(2 * list.Count + 1)),
         JsonObject => "{}",
         _ when node.AsValue().TryGetValue(out bool flag) => flag ? "false" : "true",
         _ when node.AsValue().TryGetValue(out string? _) => JsonValue.Create(random.OneOf(Texts)).ToJsonString(),
         _ => random.OneOf(Numbers),
     };
+
+    private static string Resized(JsonArray list, int count) =>
+        $"[{string.Join(',', list.Concat(list).Take(count).Select(item => item!.ToJsonString()))}]";
+
+    private static string FieldOf(JsonNode node) =>
+        string.Concat(node.GetPath().Where(character => !char.IsAsciiDigit(character)));
 
     private static IEnumerable<JsonNode> Within(JsonNode node)
     {

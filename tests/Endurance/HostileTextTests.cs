@@ -52,7 +52,8 @@ public sealed class HostileTextTests(ITestOutputHelper output)
     private static void Typeset(string text, Random random)
     {
         var marked = RichText.Markup(text);
-        var block = new TextBlock(marked, new TextStyle(20, Bold: random.OneIn(2)), random.OneOf(Widths), minSize: random.Next(10, 30));
+        var style = new TextStyle(20, Bold: random.OneIn(2));
+        var block = new TextBlock(marked, style, random.OneOf(Widths), minSize: random.Next(10, 30));
 
         Assert.True(float.IsFinite(block.Size.Width) && float.IsFinite(block.Size.Height));
         Assert.Equal(Hanzi(text), Hanzi(string.Concat(block.ShownLines)));
@@ -83,5 +84,6 @@ public sealed class HostileTextTests(ITestOutputHelper output)
     };
 
     private static string Noise(Random random, int pieces) =>
-        string.Concat(Enumerable.Range(0, pieces).Select(_ => random.OneIn(20) ? $"{(char)random.Next(0x10000)}" : random.OneOf(Fragments)));
+        string.Concat(Enumerable.Range(0, pieces)
+            .Select(_ => random.OneIn(20) ? $"{(char)random.Next(0x10000)}" : random.OneOf(Fragments)));
 }

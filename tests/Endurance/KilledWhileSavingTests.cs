@@ -35,7 +35,8 @@ public sealed class KilledWhileSavingTests(ITestOutputHelper output)
             var after = KillDuringAYear(desktop, saves.Path, before, delay);
 
             var left = File.ReadAllBytes(file);
-            Assert.True(left.SequenceEqual(before.Bytes) || left.SequenceEqual(after), "The save is neither the old one nor the new one.");
+            var isWhole = left.SequenceEqual(before.Bytes) || left.SequenceEqual(after);
+            Assert.True(isWhole, "The save is neither the old one nor the new one.");
             using var play = new Driver(saves.Path);
             play.Continue();
             Assert.Equal(["GamePanel"], play.Panels);

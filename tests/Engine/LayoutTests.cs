@@ -6,12 +6,20 @@ public sealed class LayoutTests : EngineTest
 {
     [Theory]
     [InlineData(
-        """<Column padding="10" gap="5"><Box height="20" /><Box active="false" height="99" /><Box name="It" height="30" margin="1 2" /></Column>""",
+        """
+        <Column padding="10" gap="5">
+          <Box height="20" /><Box active="false" height="99" /><Box name="It" height="30" margin="1 2" />
+        </Column>
+        """,
         12, 36, 516, 30)]
     [InlineData("""<Column><Box height="60" /><Box grow="1" /><Box name="It" grow="2" /></Column>""", 0, 360, 540, 600)]
     [InlineData("""<Row gap="10"><Box width="100" /><Box name="It" grow="1" /><Box width="20" /></Row>""", 110, 0, 400, 960)]
     [InlineData(
-        """<Box itemsX="center" itemsY="end"><Row name="It" gap="4" padding="3"><Box width="10" height="8" /><Box width="20" height="14" /></Row></Box>""",
+        """
+        <Box itemsX="center" itemsY="end">
+          <Row name="It" gap="4" padding="3"><Box width="10" height="8" /><Box width="20" height="14" /></Row>
+        </Box>
+        """,
         250, 940, 40, 20)]
     [InlineData(
         """<Grid columns="2" gap="20"><Box height="10" /><Box height="30" /><Box name="It" height="5" /></Grid>""",

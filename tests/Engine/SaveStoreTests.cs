@@ -45,7 +45,8 @@ public sealed class SaveStoreTests : IDisposable
     public void A_write_replaces_the_file_and_never_changes_the_old_one()
     {
         store.Write(Name, Entry("a", "旧"));
-        using var old = new StreamReader(new FileStream(SaveFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        var stream = new FileStream(SaveFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var old = new StreamReader(stream);
 
         store.Write(Name, Entry("a", "新"));
 
@@ -91,7 +92,8 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal("""{"version":2}""", File.ReadAllText(SaveFile));
     }
 
-    private static SaveEntry Entry(string key, string value) => new(key, value, JsonSerializerOptions.Default.GetTypeInfo(typeof(string)));
+    private static SaveEntry Entry(string key, string value) =>
+        new(key, value, JsonSerializerOptions.Default.GetTypeInfo(typeof(string)));
 
     private void Plant(string text)
     {

@@ -60,7 +60,8 @@ public sealed class SceneTests : EngineTest
     [Fact]
     public void A_node_that_hides_itself_on_creation_starts_nothing_below_it()
     {
-        var root = Show("""<Box><Box><Box /></Box><Box name="Note" script="EmptyNote"><Box name="Inner" script="Counter" /></Box></Box>""");
+        var root = Show(
+            """<Box><Box><Box /></Box><Box name="Note" script="EmptyNote"><Box name="Inner" script="Counter" /></Box></Box>""");
         var counter = root.Find("Note/Inner").Get<Counter>();
         Assert.Equal(0, counter.Frames);
 

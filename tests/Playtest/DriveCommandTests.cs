@@ -74,6 +74,7 @@ public sealed class DriveCommandTests : IDisposable
     {
         var output = new StringWriter();
         var allWell = DriveCommand.Run(new Arguments(arguments), new StringReader(string.Join('\n', commands)), output);
-        return (allWell, [.. output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonNode.Parse(line)!)]);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return (allWell, [.. lines.Select(line => JsonNode.Parse(line)!)]);
     }
 }

@@ -34,7 +34,8 @@ public sealed class InspectionTests : IDisposable
     {
         content.Write("Text/FirstLife/99.txt", "Id:1 字\U0010FFFD");
         content.Write("SO/Jobs/job.json", "{ \"jobName\": \"\U0010FFFD\" }");
-        Assert.Equal(["Text/FirstLife/99.txt", "SO/Jobs/job.json"], Glyphs.Faults(content.Path).Select(fault => fault.Split(':')[0]));
+        var faults = Glyphs.Faults(content.Path);
+        Assert.Equal(["Text/FirstLife/99.txt", "SO/Jobs/job.json"], faults.Select(fault => fault.Split(':')[0]));
     }
 
     public void Dispose() => content.Dispose();

@@ -10,7 +10,8 @@ unsafe
 
     var window = SDL_CreateWindow("三扇门", 540, 960, 0);
     var pixels = SDL_GetWindowSurface(window);
-    using var surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888), pixels->pixels, pixels->pitch);
+    var format = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888);
+    using var surface = SKSurface.Create(format, pixels->pixels, pixels->pitch);
     using var font = new SKFont(SKFontManager.Default.MatchCharacter('你'), 32);
     using var ink = new SKPaint();
     surface.Canvas.Clear(SKColors.White);

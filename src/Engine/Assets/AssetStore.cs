@@ -14,13 +14,13 @@ namespace ThreeDoors.Engine;
 /// </summary>
 public sealed class AssetStore
 {
-    private readonly ConcurrentDictionary<(Type, string), Lazy<object?>> loaded = new();
+    private readonly ConcurrentDictionary<(Type Type, string Path), Lazy<object?>> loaded = new();
     private readonly Func<JsonSerializerContext> records;
     private readonly TemplateReader templates;
     private readonly Lazy<Theme> theme;
 
     /// <param name="scripts">Holds the components that layouts name.</param>
-    /// <param name="records">Describes the types of the data records. Its first use is slow, so it waits for the first record.</param>
+    /// <param name="records">Describes the data records' types. Its first use is slow, so it waits for the first record.</param>
     public AssetStore(string folder, Assembly scripts, Func<JsonSerializerContext> records)
     {
         Folder = folder;
@@ -35,8 +35,12 @@ public sealed class AssetStore
 
     /// <summary>The asset, or null when there is none of that kind at the path.</summary>
     /// <exception cref="ContentException">The file is there but cannot be used.</exception>
-    public T? Load<T>(string path) where T : class =>
-        (T?)loaded.GetOrAdd((typeof(T), path.Replace('\\', '/')), static (key, store) => new(() => store.Read(key.Item1, key.Item2)), this).Value;
+    public T? Load<T>(string path) where T : class
+    {
+        var wanted = (typeof(T), path.Replace('\\', '/'));
+        var asset = loaded.GetOrAdd(wanted, static (key, store) => new(() => store.Read(key.Type, key.Path)), this);
+        return (T?)asset.Value;
+    }
 
     /// <summary>An asset that the game cannot do without.</summary>
     public T Require<T>(string path) where T : class =>

@@ -10,5 +10,6 @@ public sealed class ContentException(string file, int line, string reason) : Exc
     public int Line => line;
     public string Reason => reason;
 
-    internal static ContentException At(string file, XObject source, string reason) => new(file, ((IXmlLineInfo)source).LineNumber, reason);
+    internal static ContentException At(string file, XObject source, string reason) =>
+        new(file, ((IXmlLineInfo)source).LineNumber, reason);
 }

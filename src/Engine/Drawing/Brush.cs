@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace ThreeDoors.Engine;
 
-/// <summary>Draws shapes, sprites and text, given in canvas units, onto pixels. Edges are put on whole pixels to stay sharp.</summary>
+/// <summary>
+/// Draws shapes, sprites and text, given in canvas units, onto pixels. Edges are put on whole pixels to stay sharp.
+/// </summary>
 internal sealed class Brush : IDisposable
 {
     /// <summary>How far below the middle of its line a Chinese font's baseline lies, in units of the font size.</summary>
@@ -60,10 +62,14 @@ internal sealed class Brush : IDisposable
     {
         var target = Snap(rect);
         var scale = Math.Min(target.Width / sprite.Size.Width, target.Height / sprite.Size.Height);
-        var size = new SKSizeI((int)MathF.Ceiling(sprite.Size.Width * scale - 0.01f), (int)MathF.Ceiling(sprite.Size.Height * scale - 0.01f));
+        int Pixels(float length) => (int)MathF.Ceiling(length * scale - 0.01f);
+        var size = new SKSizeI(Pixels(sprite.Size.Width), Pixels(sprite.Size.Height));
         if (size.Width <= 0 || size.Height <= 0) return;
 
-        if (!rasters.TryGetValue((sprite, size), out var raster)) rasters[(sprite, size)] = raster = sprite.Rasterize(size.Width, size.Height);
+        if (!rasters.TryGetValue((sprite, size), out var raster))
+        {
+            rasters[(sprite, size)] = raster = sprite.Rasterize(size.Width, size.Height);
+        }
 
         var hue = tint with { A = 1 };
         using var filter = hue == Rgba.White ? null : SKColorFilter.CreateBlendMode(hue.ToSkia(), SKBlendMode.Modulate);
@@ -107,7 +113,9 @@ internal sealed class Brush : IDisposable
     {
         var first = letters[0];
         bool Matches(Letter letter) =>
-            letter.Glyph.Typeface == first.Glyph.Typeface && letter.Glyph.Embolden == first.Glyph.Embolden && letter.Color == first.Color;
+            letter.Glyph.Typeface == first.Glyph.Typeface
+            && letter.Glyph.Embolden == first.Glyph.Embolden
+            && letter.Color == first.Color;
         var count = 1;
         while (count < letters.Length && Matches(letters[count])) count++;
 
@@ -143,7 +151,8 @@ internal sealed class Brush : IDisposable
             return new SKPoint(pixels, pixels);
         }
 
-        shape.SetRectRadii(SKRect.Inflate(rect, -inset, -inset), [Corner(radii.Top), Corner(radii.Right), Corner(radii.Bottom), Corner(radii.Left)]);
+        SKPoint[] corners = [Corner(radii.Top), Corner(radii.Right), Corner(radii.Bottom), Corner(radii.Left)];
+        shape.SetRectRadii(SKRect.Inflate(rect, -inset, -inset), corners);
         return shape;
     }
 

@@ -10,7 +10,9 @@ internal sealed record Glyph(SKTypeface Typeface, ushort Id, float Advance, bool
     public bool IsMissing => Id == 0;
 }
 
-/// <summary>One typeface with its fallbacks. Each character is looked up once, so that laying out text costs no native call.</summary>
+/// <summary>
+/// One typeface with its fallbacks. Each character is looked up once, so that laying out text costs no native call.
+/// </summary>
 internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 {
     private const float MeasuringSize = 100;

@@ -7,7 +7,9 @@ namespace ThreeDoors.Engine;
 /// <param name="IsOn">Whether it is part of a toggle that is on.</param>
 internal readonly record struct Look(float Opacity, bool IsOn);
 
-/// <summary>Paints a world. It keeps the sprites as pixels, so one painter should serve a surface for as long as that lives.</summary>
+/// <summary>
+/// Paints a world. It keeps the sprites as pixels, so one painter should serve a surface for as long as that lives.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     private static readonly RectangleF Canvas = new(0, 0, World.CanvasWidth, World.CanvasHeight);
@@ -51,7 +53,8 @@ public sealed class Painter : IDisposable
         return null;
     }
 
-    private static Node? FrontmostFloating(Node parent) => parent.Children.LastOrDefault(child => child is { Active: true, Box.Floats: true });
+    private static Node? FrontmostFloating(Node parent) =>
+        parent.Children.LastOrDefault(child => child is { Active: true, Box.Floats: true });
 
     private void ClearAround(SKCanvas canvas, Viewport viewport, Rgba backdrop)
     {
@@ -59,7 +62,8 @@ public sealed class Painter : IDisposable
         if (firstVisible is not null)
         {
             var hidden = viewport.ToPixels(Canvas);
-            canvas.ClipRect(new SKRect(hidden.Left + 1, hidden.Top + 1, hidden.Right - 1, hidden.Bottom - 1), SKClipOperation.Difference);
+            var inside = new SKRect(hidden.Left + 1, hidden.Top + 1, hidden.Right - 1, hidden.Bottom - 1);
+            canvas.ClipRect(inside, SKClipOperation.Difference);
         }
 
         canvas.Clear(backdrop.ToSkia());

@@ -26,7 +26,8 @@ internal sealed class SvgReader
 
     public static SKPicture Read(XElement root, string file)
     {
-        if (root.DescendantsAndSelf().Attributes().FirstOrDefault(each => !KnownAttributes.Contains(each.Name.LocalName)) is { } unknown)
+        var attributes = root.DescendantsAndSelf().Attributes();
+        if (attributes.FirstOrDefault(each => !KnownAttributes.Contains(each.Name.LocalName)) is { } unknown)
         {
             throw ContentException.At(file, unknown, $"Unknown attribute \"{unknown.Name}\".");
         }
@@ -58,7 +59,8 @@ internal sealed class SvgReader
     private ContentException Unknown(XAttribute attribute) =>
         ContentException.At(file, attribute, $"Unknown {attribute.Name} \"{attribute.Value}\".");
 
-    private ContentException Unknown(XElement element) => ContentException.At(file, element, $"Unknown element <{element.Name.LocalName}>.");
+    private ContentException Unknown(XElement element) =>
+        ContentException.At(file, element, $"Unknown element <{element.Name.LocalName}>.");
 
     private void Draw(XElement element)
     {
@@ -89,7 +91,8 @@ internal sealed class SvgReader
 
     private void Clip(XElement clipPath)
     {
-        if (clipPath.Elements().ToList() is not [var shape]) throw ContentException.At(file, clipPath, "A clip path holds one shape.");
+        var shapes = clipPath.Elements().ToList();
+        if (shapes is not [var shape]) throw ContentException.At(file, clipPath, "A clip path holds one shape.");
 
         using var outline = Outline(shape);
         outline.Transform(Transform(shape));
@@ -100,15 +103,28 @@ internal sealed class SvgReader
     {
         float Get(string name) => Number(shape, name);
 
-        if (shape.Name.LocalName == "path") return SKPath.ParseSvgPathData(shape.Attribute("d")?.Value ?? "") ?? throw Unknown(shape.Attribute("d")!);
+        if (shape.Name.LocalName == "path")
+        {
+            var data = shape.Attribute("d");
+            return SKPath.ParseSvgPathData(data?.Value ?? "") ?? throw Unknown(data!);
+        }
 
         using var path = new SKPathBuilder();
         switch (shape.Name.LocalName)
         {
-            case "rect": path.AddRoundRect(SKRect.Create(Get("x"), Get("y"), Get("width"), Get("height")), Get("rx"), Number(shape, "ry", Get("rx"))); break;
-            case "circle": path.AddCircle(Get("cx"), Get("cy"), Get("r")); break;
-            case "ellipse": path.AddOval(SKRect.Create(Get("cx") - Get("rx"), Get("cy") - Get("ry"), 2 * Get("rx"), 2 * Get("ry"))); break;
-            default: throw Unknown(shape);
+            case "rect":
+                var box = SKRect.Create(Get("x"), Get("y"), Get("width"), Get("height"));
+                path.AddRoundRect(box, Get("rx"), Number(shape, "ry", Get("rx")));
+                break;
+            case "circle":
+                path.AddCircle(Get("cx"), Get("cy"), Get("r"));
+                break;
+            case "ellipse":
+                var (rx, ry) = (Get("rx"), Get("ry"));
+                path.AddOval(SKRect.Create(Get("cx") - rx, Get("cy") - ry, 2 * rx, 2 * ry));
+                break;
+            default:
+                throw Unknown(shape);
         }
 
         return path.Detach();
@@ -119,8 +135,10 @@ internal sealed class SvgReader
         var source = Inherited(shape, part);
         if (source?.Value == "none" || (source is null && part == "stroke")) return;
 
-        using var shader = source?.Value.StartsWith("url", StringComparison.Ordinal) == true ? Gradient(Referenced(source), outline.TightBounds) : null;
-        using var dashes = Inherited(shape, "stroke-dasharray") is { } lengths ? SKPathEffect.CreateDash(Numbers(file, lengths), 0) : null;
+        var gradient = source?.Value.StartsWith("url", StringComparison.Ordinal) == true ? Referenced(source) : null;
+        using var shader = gradient is null ? null : Gradient(gradient, outline.TightBounds);
+        var lengths = Inherited(shape, "stroke-dasharray");
+        using var dashes = lengths is null ? null : SKPathEffect.CreateDash(Numbers(file, lengths), 0);
         using var paint = new SKPaint
         {
             IsAntialias = true,
@@ -142,8 +160,7 @@ internal sealed class SvgReader
 
         var stops = gradient.Elements().ToArray();
         var offsets = Array.ConvertAll(stops, stop => Number(stop, "offset"));
-        var colors = Array.ConvertAll(stops, stop =>
-            Color(stop.Attribute("stop-color") ?? throw Unknown(stop)).WithAlpha((byte)MathF.Round(255 * Number(stop, "stop-opacity", 1))));
+        var colors = Array.ConvertAll(stops, StopColor);
         var across = SKMatrix.CreateScaleTranslation(bounds.Width, bounds.Height, bounds.Left, bounds.Top);
         return gradient.Name.LocalName switch
         {
@@ -153,6 +170,12 @@ internal sealed class SvgReader
                 new(Get("cx", 0.5f), Get("cy", 0.5f)), Get("r", 0.5f), colors, offsets, SKShaderTileMode.Clamp, across),
             _ => throw Unknown(gradient),
         };
+    }
+
+    private SKColor StopColor(XElement stop)
+    {
+        var color = Color(stop.Attribute("stop-color") ?? throw Unknown(stop));
+        return color.WithAlpha((byte)MathF.Round(255 * Number(stop, "stop-opacity", 1)));
     }
 
     private SKMatrix Transform(XElement element)

@@ -12,7 +12,9 @@ public sealed class Generator
 
     public void Seed(int seed) => state = unchecked((ulong)seed);
 
-    /// <summary>A whole number from <paramref name="min"/> to just below <paramref name="max"/>; min when the range is empty.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> to just below <paramref name="max"/>; min when the range is empty.
+    /// </summary>
     public int Next(int min, int max)
     {
         if (max <= min) return min;

@@ -31,7 +31,8 @@ public sealed class Routine
 
     internal bool HasItsLoad => steps.Current.Load is { IsDone: true };
 
-    internal bool IsDue => steps.Current.Load is null or { IsDone: true } && World.FrameNumber > steppedInFrame && World.Now >= DueAt;
+    internal bool IsDue =>
+        steps.Current.Load is null or { IsDone: true } && World.FrameNumber > steppedInFrame && World.Now >= DueAt;
 
     private World World => Owner.Node.World;
 

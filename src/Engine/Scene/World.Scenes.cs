@@ -6,7 +6,9 @@ public sealed partial class World
 
     public string SceneName { get; private set; } = "";
 
-    /// <summary>Asks for a scene to replace the current one at the start of the next frame, when the returned load is done.</summary>
+    /// <summary>
+    /// Asks for a scene to replace the current one at the start of the next frame, when the returned load is done.
+    /// </summary>
     public PendingLoad LoadScene(string name)
     {
         nextScene = name;

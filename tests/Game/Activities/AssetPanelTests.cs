@@ -145,7 +145,8 @@ public sealed class AssetPanelTests : GameTest
     [Theory]
     [InlineData("ComposeBtn", 30, 0.05f, 0)]
     [InlineData("ResearchBtn", 35, 0, 0.02f)]
-    public void Extra_work_raises_the_rate_of_its_own_project_while_the_power_lasts(string list, int power, float novel, float research)
+    public void Extra_work_raises_the_rate_of_its_own_project_while_the_power_lasts(
+        string list, int power, float novel, float research)
     {
         OpenList(list, AddTwoOfEachProject);
         Player.powerValue = 2 * power - 1;

@@ -44,7 +44,8 @@ public sealed class JobTests : GameTest
         Play.Tap("ResignBtn");
         AssertOverMainScreen(Dialog);
         Assert.InRange(income - Player.incomePerMonth, pay * 1.2 * 0.9 - 1, pay * 1.2 * 1.1);
-        Assert.Equal(("", 1, 0, 0, 0), (Player.jobName, Player.jobLevel, Player.jobKnowledge, Player.jobAge, Player.jobOriginIncome));
+        Assert.Equal(("", 1), (Player.jobName, Player.jobLevel));
+        Assert.Equal((0, 0, 0), (Player.jobKnowledge, Player.jobAge, Player.jobOriginIncome));
 
         Play.Tap("确定");
         Play.Tap("JobBtn");
@@ -56,7 +57,8 @@ public sealed class JobTests : GameTest
     [InlineData(null, -1, 0, "所需智商")]
     [InlineData(null, 0, -1, "所需知识量")]
     [InlineData(null, 0, 0, null)]
-    public void Each_demand_must_be_met_exactly_and_a_missed_one_is_red(string? major, int iqOver, int knowledgeOver, string? missed)
+    public void Each_demand_must_be_met_exactly_and_a_missed_one_is_red(
+        string? major, int iqOver, int knowledgeOver, string? missed)
     {
         OpenJobs();
         Play.Tap("PhysicToggle");

@@ -11,7 +11,8 @@ public sealed class SchoolLifeTests : GameTest
     [InlineData(SchoolStage.Senior, 1, true, "高二", "语文20 数学20 英语10 物理20 化学10 生物10")]
     [InlineData(SchoolStage.Senior, 2, false, "高三", "语文20 数学20 英语10 历史20 政治10 地理10")]
     [InlineData(SchoolStage.Doctoral, 3, true, "博四", Major + "30")]
-    public void The_timetable_follows_the_year_and_the_stream(SchoolStage stage, int years, bool isScience, string grade, string subjects)
+    public void The_timetable_follows_the_year_and_the_stream(
+        SchoolStage stage, int years, bool isScience, string grade, string subjects)
     {
         GoToClass(stage, arrange: player => (player.studyYears, player.isScienceSubj) = (years, isScience));
 

@@ -25,7 +25,8 @@ public sealed class SkillTests : GameTest
         Play.Tap("CloseButton");
 
         AssertOverMainScreen("SkillPanel");
-        Assert.Equal(($"{exp}/200", $"{exp}/600", 49), (Play.Text("QuietExpValue"), Play.Text("EnergyExpValue"), Player.powerValue));
+        Assert.Equal(($"{exp}/200", $"{exp}/600"), (Play.Text("QuietExpValue"), Play.Text("EnergyExpValue")));
+        Assert.Equal(49, Player.powerValue);
         Assert.Equal(exp / 600f, Screen.Image("EnergyExpBar").ScaleX);
     }
 
@@ -39,7 +40,8 @@ public sealed class SkillTests : GameTest
         AssertOverMainScreen("SkillPanel", Dialog, Dialog, Dialog);
         while (Play.Top is InteractionPanel) Play.Tap("CloseButton");
 
-        Assert.Equal(("筑能等级：Lv2", "0/300", "100/100"), (Play.Text("EnergyMaxLevel"), Play.Text("EnergyExpValue"), Play.Text("EnergyValue")));
+        string[] shown = ["EnergyMaxLevel", "EnergyExpValue", "EnergyValue"];
+        Assert.Equal(["筑能等级：Lv2", "0/300", "100/100"], shown.Select(Play.Text));
     }
 
     [Theory]
@@ -65,7 +67,8 @@ public sealed class SkillTests : GameTest
         Play.Tap("接受");
 
         AssertOverMainScreen("SkillPanel", Dialog);
-        var job = ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/" + folder).Single(each => each.jobName == Player.jobName);
+        var jobs = ResManager.Instance.LoadAll<SO_SpecialJob>("SO/SpecialJob/" + folder);
+        var job = jobs.Single(each => each.jobName == Player.jobName);
         var (level, pay) = (Player.jobLevel, Player.incomePerMonth);
         Assert.Equal((int)(Config.incomeRate[level] * job.incomePerMonth) * 1000, pay);
         Assert.EndsWith($"\n(Lv{level} 月薪：{pay} 消耗能量上限：{job.consumeEnergyMax})", offer);

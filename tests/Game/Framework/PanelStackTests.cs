@@ -5,7 +5,8 @@ namespace ThreeDoors.Tests;
 public sealed class PanelStackTests : GameTest
 {
     private static IEnumerable<(bool, float)> Groups =>
-        UIManager.Instance.OpenPanels.Select(panel => panel.Node.Get<FadeGroup>()).Select(group => (group.Interactable, group.Alpha));
+        UIManager.Instance.OpenPanels.Select(panel => panel.Node.Get<FadeGroup>())
+            .Select(group => (group.Interactable, group.Alpha));
 
     [Fact]
     public void Only_the_top_panel_is_live_and_undimmed()

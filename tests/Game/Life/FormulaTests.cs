@@ -115,7 +115,8 @@ public sealed class FormulaTests : LifeTest
     {
         var major = new SO_MajorAndJob { JobNames = ["1", "2", "3", "4", "5"] };
 
-        Assert.Equal("112455", string.Concat(new[] { -99, 60, 61, 240, 241, 300 }.Select(ability => Life.GetJobName(ability, major))));
+        int[] abilities = [-99, 60, 61, 240, 241, 300];
+        Assert.Equal("112455", string.Concat(abilities.Select(ability => Life.GetJobName(ability, major))));
     }
 
     [Fact]

@@ -2,7 +2,8 @@ namespace ThreeDoors.Tests;
 
 public sealed class HeirTests : LifeTest
 {
-    private static IEnumerable<string> Family => Life.relativePropertyList.Select(relative => relative.relationName + relative.name);
+    private static IEnumerable<string> Family =>
+        Life.relativePropertyList.Select(relative => relative.relationName + relative.name);
 
     [Fact]
     public void The_chooser_offers_the_living_children_and_cannot_be_closed()
@@ -101,8 +102,10 @@ public sealed class HeirTests : LifeTest
         Assert.Equal("获得标签：     第二人生", Play.World.FindActive("LabelTipTrans")!.Find("LabelTip/LabelTipText").Get<Label>().Text);
         Assert.Equal("Music/BK/QuietMusic", Music);
         Play.Tap("确定");
-        Assert.Equal(("存款：1000元", "知识量：18750", "30岁"), (Play.Text("StoreMoneyText"), Play.Text("KnowledgeText"), Play.Text("AgeText")));
-        Assert.Equal((Lives.MindReader, 2, true, true), (Player.lifeIndex, Player.generations, Player.haveHouse[2], Player.haveCars[3]));
+        string[] shown = ["StoreMoneyText", "KnowledgeText", "AgeText"];
+        Assert.Equal(["存款：1000元", "知识量：18750", "30岁"], shown.Select(Play.Text));
+        Assert.Equal((Lives.MindReader, 2), (Player.lifeIndex, Player.generations));
+        Assert.Equal((true, true), (Player.haveHouse[2], Player.haveCars[3]));
         Assert.Equal((1, 0), (Player.researchProperties.Count, Player.novelProperties.Count));
         Assert.Equal((false, 1, 0), (Player.treeGiftCode[0], Player.quietLevel, Player.powerValue));
         Assert.Equal(["好人", "第二人生"], Player.labelNames);
@@ -147,7 +150,8 @@ public sealed class HeirTests : LifeTest
 
         GoOnAs("嗣");
 
-        Assert.Equal((heirsLevel, originIncome, 0, 0), (Player.jobLevel, Player.jobOriginIncome, Player.jobKnowledge, Player.jobAge));
+        Assert.Equal((heirsLevel, originIncome), (Player.jobLevel, Player.jobOriginIncome));
+        Assert.Equal((0, 0), (Player.jobKnowledge, Player.jobAge));
         Assert.Equal(income, Player.incomePerMonth);
     }
 

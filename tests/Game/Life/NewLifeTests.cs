@@ -23,7 +23,8 @@ public sealed class NewLifeTests : LifeTest
     [InlineData(Lives.Genius, 240, 260, 230, 250, 220)]
     [InlineData(Lives.MindReader, 200, 170, 160, 160, 150)]
     [InlineData(Lives.TimeStopper, 120, 120, 180, 55, 90)]
-    public void A_newborn_takes_after_the_slot_and_has_married_parents(int slot, int eq, int iq, int talent, int appeal, int fatherIq)
+    public void A_newborn_takes_after_the_slot_and_has_married_parents(
+        int slot, int eq, int iq, int talent, int appeal, int fatherIq)
     {
         Play.NewLife(slot, gender: Gender.male);
 

@@ -155,7 +155,8 @@ public sealed class YearTests : LifeTest
         StageQuietLife(40, arrange: player =>
         {
             int Eve(int level) => Awards.AwardYear(Life.sO_ResearchLevel[level - 1]) - 1;
-            player.researchProperties = [new("物理学", "甲", 3, Eve(3), 0), new("数学", "乙", 4, Eve(4), 0), new("计算机科学", "丙", 4, Eve(4), 0)];
+            player.researchProperties =
+                [new("物理学", "甲", 3, Eve(3), 0), new("数学", "乙", 4, Eve(4), 0), new("计算机科学", "丙", 4, Eve(4), 0)];
             player.novelProperties = [new("丁", 1, "科幻", 9, 0), new("戊", 2, "言情", 9, 0), new(Typed, 2, "科幻", 9, 0)];
         });
 

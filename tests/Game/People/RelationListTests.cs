@@ -6,7 +6,10 @@ public sealed class RelationListTests : RelationTest
     public void The_best_liked_come_first_and_equals_keep_their_order()
     {
         GrowUp();
-        foreach (var (name, feeling) in new[] { ("甲", 120), ("乙", 0), ("丙", 500), ("丁", 120) }) AddFriend(Gender.male, 1, feeling, name);
+        foreach (var (name, feeling) in new[] { ("甲", 120), ("乙", 0), ("丙", 500), ("丁", 120) })
+        {
+            AddFriend(Gender.male, 1, feeling, name);
+        }
 
         Play.Tap("FriendBtn");
 
@@ -32,7 +35,8 @@ public sealed class RelationListTests : RelationTest
         Assert.Equal((position, "关系：好闺蜜"), (Play.Text("PositionText"), Play.Text("FriendLevelText")));
         Assert.Equal(["150", "30", "60", "300"], new[] { "EmotionText", "EQValueText", "TalentText", "IQText" }.Select(Play.Text));
         var row = Play.Control("DetailInfoBtn").Node.Nearest<RelationInfo>()!;
-        Assert.Equal([0.5f, 0.1f, 0.2f, 1], new[] { "EmotionBar", "EQBar", "TalentBar", "IQBar" }.Select(bar => row.Image(bar).ScaleX));
+        string[] bars = ["EmotionBar", "EQBar", "TalentBar", "IQBar"];
+        Assert.Equal([0.5f, 0.1f, 0.2f, 1], bars.Select(bar => row.Image(bar).ScaleX));
 
         Play.Tap("DetailInfoBtn");
         AssertOverMainScreen(List, Card);

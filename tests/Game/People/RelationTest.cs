@@ -13,7 +13,8 @@ public abstract class RelationTest : GameTest
     protected List<string> Names => Play.TextsNamed("NameText");
 
     protected void GrowUp(int age = 25, Gender gender = Gender.female, int slot = Lives.Genius) =>
-        Play.StageLife(age, slot, gender, player => (player.schoolStage, player.eQ, player.emotion) = (SchoolStage.Graduation, 150, 100));
+        Play.StageLife(age, slot, gender, player =>
+            (player.schoolStage, player.eQ, player.emotion) = (SchoolStage.Graduation, 150, 100));
 
     protected static FriendProperty AddFriend(Gender gender, int level, int feeling, string name = "周越泽")
     {

@@ -100,7 +100,8 @@ public sealed class StoryPanelTests : LifeTest
     [InlineData("爷爷-1死亡", "", "(爷爷离世了。)\n(祝愿爷爷在天堂也有幸福的生活！）")]
     public void Effects_change_what_they_name_and_are_described(string effects, string changes, string description)
     {
-        static List<string> Fields() => [.. typeof(PlayerProperty).GetFields().Select(field => $"{field.Name}={field.GetValue(Player)}")];
+        static List<string> Fields() =>
+            [.. typeof(PlayerProperty).GetFields().Select(field => $"{field.Name}={field.GetValue(Player)}")];
         var before = Fields();
 
         Tell("Id:1 有事。|" + effects);
@@ -116,7 +117,8 @@ public sealed class StoryPanelTests : LifeTest
 
         Tell("Id:1 有事。|母亲+5好感度 阿同+7好感度");
 
-        Assert.Equal((5, 0, 7, 0), (Life.monther!.feelingValue, Life.father!.feelingValue, friend.feelingValue, relative.feelingValue));
+        Assert.Equal((5, 0), (Life.monther!.feelingValue, Life.father!.feelingValue));
+        Assert.Equal((7, 0), (friend.feelingValue, relative.feelingValue));
     }
 
     [Fact]

@@ -3,7 +3,9 @@ namespace ThreeDoors.Playtest;
 /// <summary>A figure, and whether it is what players should find; a figure that is only of interest has no verdict.</summary>
 public sealed record BalanceRow(string Who, string What, string Measured, bool? Holds = null)
 {
-    public override string ToString() => $"{Holds switch { true => "ok", false => "MISS", _ => "" },-6}{Who,-18}{What,-56}{Measured}";
+    private string Verdict => Holds switch { true => "ok", false => "MISS", _ => "" };
+
+    public override string ToString() => $"{Verdict,-6}{Who,-18}{What,-56}{Measured}";
 }
 
 /// <summary>What players should find in the three lives.</summary>
@@ -77,7 +79,8 @@ public sealed class BalanceTable(IReadOnlyList<Biography> sensible, IReadOnlyLis
 
         var capped = lives.Share("an attribute carried to its cap by stories alone", life => life.CappedByStories.Count > 0,
             lives.Slot == Lives.Genius ? null : None);
-        var which = lives.All.SelectMany(life => life.CappedByStories).CountBy(name => name).Select(each => $", {each.Key} {each.Value}");
+        var counts = lives.All.SelectMany(life => life.CappedByStories).CountBy(name => name);
+        var which = counts.Select(each => $", {each.Key} {each.Value}");
         yield return capped with { Measured = capped.Measured + string.Concat(which) };
     }
 
@@ -93,7 +96,8 @@ public sealed class BalanceTable(IReadOnlyList<Biography> sensible, IReadOnlyLis
         public BalanceRow Amount(string what, Converter<Biography, BigInteger> money, Cohort? lessThan)
         {
             var median = Median(All.ConvertAll(money));
-            return new BalanceRow(Name, what, $"{median:N0}", lessThan is null ? null : median < Median(lessThan.All.ConvertAll(money)));
+            bool? holds = lessThan is null ? null : median < Median(lessThan.All.ConvertAll(money));
+            return new BalanceRow(Name, what, $"{median:N0}", holds);
         }
 
         public BalanceRow Share(string what, Func<Biography, bool> found, Func<double, bool>? isRight = null)

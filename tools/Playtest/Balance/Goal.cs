@@ -3,7 +3,8 @@ namespace ThreeDoors.Playtest;
 /// <summary>Something in the data that at least one player should be able to attain.</summary>
 public sealed record Goal(string Kind, string Name, Func<PlayerProperty, bool> IsWithinReach)
 {
-    public static List<Goal> All() => [.. Schools(), .. PlainJobs(), .. GraduateJobs(), .. PowerJobs(), .. Research(), .. ShopItems()];
+    public static List<Goal> All() =>
+        [.. Schools(), .. PlainJobs(), .. GraduateJobs(), .. PowerJobs(), .. Research(), .. ShopItems()];
 
     private static IEnumerable<Goal> Schools() =>
         from stage in Schooling.Stages
@@ -14,7 +15,9 @@ public sealed record Goal(string Kind, string Name, Func<PlayerProperty, bool> I
     private static IEnumerable<Goal> PlainJobs() => Life.sO_Jobs.Select(job =>
         new Goal("jobs", job.jobName, player => player.talent >= job.needIQ && player.knowledgeValue >= job.needKnowledge));
 
-    /// <summary>Any major of a student's stream was that student's to choose. The demands are those of one look at the list.</summary>
+    /// <summary>
+    /// Any major of a student's stream was that student's to choose. The demands are those of one look at the list.
+    /// </summary>
     private static IEnumerable<Goal> GraduateJobs() =>
         from major in Life.sO_MajorAndJobs
         from job in major.JobNames.Index()
@@ -31,7 +34,8 @@ public sealed record Goal(string Kind, string Name, Func<PlayerProperty, bool> I
 
     private static IEnumerable<Goal> Research() => Life.sO_ResearchLevel.Select(level =>
         new Goal("research levels", $"level {level.level}", player =>
-            player.iQ >= level.needIQ && player.powerValue >= level.consumerPower && player.Money >= level.consumerMoney * AssetPanel.YuanPerW));
+            player.iQ >= level.needIQ && player.powerValue >= level.consumerPower
+            && player.Money >= level.consumerMoney * AssetPanel.YuanPerW));
 
     /// <summary>Only a purchase counts, since the merchant keeps his best for good customers.</summary>
     private static IEnumerable<Goal> ShopItems() => ChancePanel.Wares.Select((ware, i) =>

@@ -9,7 +9,8 @@ public sealed class TimedGame : IDisposable
     private static readonly Viewport Screen = new(1080, 1920);
 
     private readonly TempFolder saves = new();
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+    private readonly SKSurface surface =
+        SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
 
     public TimedGame() => Play = new Driver(saves.Path);
 

@@ -8,9 +8,11 @@ public static class AssetCheck
     public static IEnumerable<ContentFault> Run(string contentFolder)
     {
         var assets = GameEntry.OpenAssets(contentFolder);
-        var panels = typeof(BasePanel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BasePanel))).Select(type => "UI/UIPanel/" + type.Name);
+        var panelTypes = typeof(BasePanel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BasePanel)));
+        var panels = panelTypes.Select(type => "UI/UIPanel/" + type.Name);
         var faces = Enumerable.Range(1, new GameConfig().faceNums - 1).SelectMany(face => new[] { $"Boy {face}", $"Girl {face}" });
-        var sprites = faces.Select(face => "Sprite/Avatars/" + face).Concat(Enumerable.Range(1, 6).Select(pips => $"Sprite/Dice/{pips}"));
+        var dice = Enumerable.Range(1, 6).Select(pips => $"Sprite/Dice/{pips}");
+        var sprites = faces.Select(face => "Sprite/Avatars/" + face).Concat(dice);
         var music = Lives.Music.Select(name => "Music/BK/" + name).Append("Music/Sound/" + new ButtonPlaySound().soundName);
 
         // A fault in the theme is met by every layout, and reported once.

@@ -55,10 +55,13 @@ public sealed partial class DataCheck
         if (levels is null) return;
 
         asset.Require(numbers.All(level => level >= 1 && level <= levels.Count), Field, $"hold levels from 1 to {levels.Count}");
-        if (Awards.Disciplines.Contains(asset.Record.scienceName))
-            asset.Require(numbers.Any(WinsAward), Field, $"hold a level of {Awards.LowestResearchLevel} or more whose award can come");
+        if (!Awards.Disciplines.Contains(asset.Record.scienceName)) return;
+
+        var awardRule = $"hold a level of {Awards.LowestResearchLevel} or more whose award can come";
+        asset.Require(numbers.Any(WinsAward), Field, awardRule);
 
         bool WinsAward(int level) =>
-            level >= Awards.LowestResearchLevel && level <= levels.Count && Awards.AwardYear(levels[level - 1]) >= EarliestAwardYear;
+            level >= Awards.LowestResearchLevel && level <= levels.Count
+            && Awards.AwardYear(levels[level - 1]) >= EarliestAwardYear;
     }
 }

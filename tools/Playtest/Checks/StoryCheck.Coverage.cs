@@ -86,7 +86,8 @@ public static partial class StoryCheck
 
         var config = new GameConfig();
         var born = config.playerInitProperties[book.Life - 1];
-        foreach (var (word, usual) in new[] { (EffectWords.EQ, born.eQ), (EffectWords.IQ, born.iQ), (EffectWords.Talent, born.talent) })
+        var attributes = new[] { (EffectWords.EQ, born.eQ), (EffectWords.IQ, born.iQ), (EffectWords.Talent, born.talent) };
+        foreach (var (word, usual) in attributes)
         {
             var start = usual + GameManager.BirthLuck;
             var gain = chapters.GroupBy(chapter => chapter.Story.Draw)

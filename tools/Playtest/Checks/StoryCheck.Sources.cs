@@ -67,12 +67,13 @@ public static partial class StoryCheck
     private static IEnumerable<Story> BuiltInsOf(int year)
     {
         var firstLife = Enum.GetValues<Gender>().SelectMany(gender => BuiltInStories.FirstLife(year, gender)).Distinct();
+        var dice = BuiltInStories.FirstLifeDice(year);
         var audience = year == StoryManager.OvertimeYear ? Audience.Some : Audience.Everyone;
         return
         [
             .. Variants($"Childhood({year})", BuiltInStories.Childhood(year), false, EveryLife, year, Audience.Everyone),
             .. Variants($"FirstLife({year})", firstLife, false, Lives.Genius, year, audience),
-            .. Variants($"FirstLifeDice({year})", [BuiltInStories.FirstLifeDice(year)], true, Lives.Genius, year, Audience.Everyone),
+            .. Variants($"FirstLifeDice({year})", [dice], true, Lives.Genius, year, Audience.Everyone),
         ];
     }
 

@@ -12,9 +12,12 @@ public static class BalanceCommand
         arguments.End();
 
         var births = Enumerable.Range(0, lives * Lives.Count).Select(i => (Slot: i % Lives.Count + 1, Seed: seed + i)).ToList();
-        Biography[] Live(Func<Driver, int, Bot> hire) => Jobs.Run(births, jobs, birth => Biography.Live(birth.Slot, birth.Seed, hire));
+        Biography[] Live(Func<Driver, int, Bot> hire) =>
+            Jobs.Run(births, jobs, birth => Biography.Live(birth.Slot, birth.Seed, hire));
 
-        var table = new BalanceTable(Live((play, mind) => new SensibleBot(play, mind)), Live((play, mind) => new IdleBot(play, mind)));
+        var sensible = Live((play, mind) => new SensibleBot(play, mind));
+        var idle = Live((play, mind) => new IdleBot(play, mind));
+        var table = new BalanceTable(sensible, idle);
         var rows = table.Rows().ToList();
         rows.ForEach(Console.WriteLine);
         var misses = rows.Count(row => row.Holds == false);

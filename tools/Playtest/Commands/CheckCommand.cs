@@ -8,9 +8,11 @@ public static class CheckCommand
         var folder = arguments.Option("--content") ?? GameEntry.ContentFolder;
         arguments.End();
 
-        List<ContentFault> faults = [.. AssetCheck.Run(folder), .. DataCheck.Run(folder), .. StoryCheck.Run(folder), .. StoryCheck.Coverage(folder)];
+        List<ContentFault> faults =
+            [.. AssetCheck.Run(folder), .. DataCheck.Run(folder), .. StoryCheck.Run(folder), .. StoryCheck.Coverage(folder)];
         faults.ForEach(Console.WriteLine);
-        Console.WriteLine($"check: {Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Length} files, {faults.Count} faults");
+        var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+        Console.WriteLine($"check: {files.Length} files, {faults.Count} faults");
         return faults.Count == 0;
     }
 }

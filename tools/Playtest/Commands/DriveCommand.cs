@@ -58,7 +58,9 @@ public static class DriveCommand
             case "look": driver.Settle(); break;
             case "tap": driver.Tap(rest); break;
             case "type": driver.Type(rest); break;
-            case "wait" when double.TryParse(rest, out var seconds) && seconds is >= 0 and <= LongestWait: driver.Wait(seconds); break;
+            case "wait" when double.TryParse(rest, out var seconds) && seconds is >= 0 and <= LongestWait:
+                driver.Wait(seconds);
+                break;
             case "shot" when rest.Length > 0: driver.Shot(rest); break;
             default: throw new PlaytestException("The commands are: look, tap X, type TEXT, wait SECONDS, shot FILE.png.");
         }

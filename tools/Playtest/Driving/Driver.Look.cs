@@ -12,7 +12,8 @@ public sealed partial class Driver
 
     public List<ShownText> Texts =>
     [
-        .. All<Label>().Select(label => new ShownText(label.Node.Name, label.Text)).Where(text => text.Name.Length + text.Text.Length > 0),
+        .. All<Label>().Select(label => new ShownText(label.Node.Name, label.Text))
+            .Where(text => text.Name.Length + text.Text.Length > 0),
     ];
 
     public List<ShownControl> Controls => [.. All<Control>().Select(control => new ShownControl(control))];
@@ -27,7 +28,8 @@ public sealed partial class Driver
     public string Description => Text("DescriptionText");
 
     /// <summary>The first text of that name.</summary>
-    public string Text(string name) => (Built<Label>().FirstOrDefault(label => label.Node.Name == name) ?? throw NotShown(name)).Text;
+    public string Text(string name) =>
+        (Built<Label>().FirstOrDefault(label => label.Node.Name == name) ?? throw NotShown(name)).Text;
 
     /// <summary>Every text of that name, such as one from each row of a list.</summary>
     public List<string> TextsNamed(string name) => [.. Texts.Where(text => text.Name == name).Select(text => text.Text)];
@@ -38,7 +40,8 @@ public sealed partial class Driver
     public ShownControl Control(string target)
     {
         // Without building the rest of a long list, where that can be helped.
-        if (Built<Control>().FirstOrDefault(control => control.Node.Name == target) is { } named && target.Length > 0) return new(named);
+        var named = Built<Control>().FirstOrDefault(control => control.Node.Name == target);
+        if (named is not null && target.Length > 0) return new(named);
 
         var controls = Controls;
         if (int.TryParse(target, out var index) && index >= 0 && index < controls.Count) return controls[index];
@@ -53,7 +56,8 @@ public sealed partial class Driver
     /// <summary>The control of that name which is nearest to the first text containing <paramref name="rowText"/>.</summary>
     public ShownControl ControlInRow(string rowText, string controlName)
     {
-        var label = All<Label>().FirstOrDefault(each => each.Text.Contains(rowText, StringComparison.Ordinal)) ?? throw NotShown(rowText);
+        var label = All<Label>().FirstOrDefault(each => each.Text.Contains(rowText, StringComparison.Ordinal))
+            ?? throw NotShown(rowText);
         for (var row = label.Node; row is not null; row = row.Parent)
         {
             if (row.ActiveTree().Find(node => node.Name == controlName)?.TryGet<Control>() is { } control) return new(control);
@@ -72,7 +76,8 @@ public sealed partial class Driver
     /// <summary>The control of that name in a list's row, counted from 0.</summary>
     public ShownControl ControlInRow(int row, string controlName)
     {
-        Control? Find(IEnumerable<Control> controls) => controls.Where(each => each.Node.Name == controlName).ElementAtOrDefault(row);
+        Control? Find(IEnumerable<Control> controls) =>
+            controls.Where(each => each.Node.Name == controlName).ElementAtOrDefault(row);
 
         return new(Find(Built<Control>()) ?? Find(All<Control>()) ?? throw NotShown($"{controlName} in row {row}"));
     }

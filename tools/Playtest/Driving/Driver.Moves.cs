@@ -64,7 +64,8 @@ public sealed partial class Driver
         while (!IsOnMainScreen)
         {
             if (Has("CloseButton")) Tap("CloseButton");
-            else Tap(Choices.FindLast(choice => choice.Enabled) ?? throw new PlaytestException($"There is no way on from {TopName}."));
+            else if (Choices.FindLast(choice => choice.Enabled) is { } last) Tap(last);
+            else throw new PlaytestException($"There is no way on from {TopName}.");
         }
     }
 

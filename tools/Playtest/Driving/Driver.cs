@@ -30,7 +30,9 @@ public sealed partial class Driver : IDisposable, ILog
         World = GameEntry.Start(host);
     }
 
-    /// <summary>Raised before a move, with the line that makes <c>drive</c> do the same, or a "#" remark where it has none.</summary>
+    /// <summary>
+    /// Raised before a move, with the line that makes <c>drive</c> do the same, or a "#" remark where it has none.
+    /// </summary>
     public event Action<string>? Moving;
 
     /// <summary>Raised after a move, once nothing is pending.</summary>
@@ -53,7 +55,8 @@ public sealed partial class Driver : IDisposable, ILog
     /// <summary>Taps the control of that name which is nearest to the first text containing <paramref name="rowText"/>.</summary>
     public void TapInRow(string rowText, string controlName) => Tap(ControlInRow(rowText, controlName));
 
-    public void TapAt(PointF point) => Send(new InputEvent.PointerDown(point), new InputEvent.PointerUp(point), new InputEvent.PointerLeft());
+    public void TapAt(PointF point) =>
+        Send(new InputEvent.PointerDown(point), new InputEvent.PointerUp(point), new InputEvent.PointerLeft());
 
     public void Type(string text)
     {

@@ -1,6 +1,8 @@
 namespace ThreeDoors.Playtest;
 
-/// <summary>A clock that moves only when it is told to. The game draws its chances from the clock, so this fixes them too.</summary>
+/// <summary>
+/// A clock that moves only when it is told to. The game draws its chances from the clock, so this fixes them too.
+/// </summary>
 public sealed class ManualClock : TimeProvider
 {
     private long ticks;

@@ -1,6 +1,8 @@
 namespace ThreeDoors.Playtest;
 
-/// <summary>Looks for characters without a glyph in all that a life can draw by lot, of which pictures show only a little.</summary>
+/// <summary>
+/// Looks for characters without a glyph in all that a life can draw by lot, of which pictures show only a little.
+/// </summary>
 public static class Glyphs
 {
     private static readonly TextStyle[] Faces = [new(20), new(20, Bold: true)];

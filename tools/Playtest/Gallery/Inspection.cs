@@ -22,7 +22,8 @@ public static partial class Inspection
             .Where(label => !string.IsNullOrWhiteSpace(label.Text))
             .Select(label => new SetText(label))
             .ToList();
-        return [.. texts.SelectMany((text, i) => Faults(text, typed).Concat(Overlaps(text, texts.Take(i))).Select(fault => $"{text} {fault}"))];
+        IEnumerable<string> FaultsOf(SetText text, int i) => Faults(text, typed).Concat(Overlaps(text, texts.Take(i)));
+        return [.. texts.SelectMany((text, i) => FaultsOf(text, i).Select(fault => $"{text} {fault}"))];
     }
 
     private static IEnumerable<string> Faults(SetText text, IEnumerable<string> typed)
@@ -62,7 +63,9 @@ public static partial class Inspection
 
     private static IEnumerable<string> Overlaps(SetText text, IEnumerable<SetText> others) =>
         from other in others
-        let common = text.View == other.View ? RectangleF.Intersect(text.Ink, other.Ink) : RectangleF.Intersect(text.Seen, other.Seen)
+        let common = text.View == other.View
+            ? RectangleF.Intersect(text.Ink, other.Ink)
+            : RectangleF.Intersect(text.Seen, other.Seen)
         where common is { Width: > Slack, Height: > Slack }
         select $"overlaps {other}";
 
@@ -86,7 +89,8 @@ public static partial class Inspection
             var (size, style) = (label.Block.Size, label.Block.Style);
             var height = size.Height - style.Size * (style.LineHeight - 1);
             var lead = label.TextAlign switch { Align.Center => 0.5f, Align.End => 1, _ => 0 };
-            Ink = new RectangleF(room.X + lead * (room.Width - size.Width), room.Y + (room.Height - height) / 2, size.Width, height);
+            var left = room.X + lead * (room.Width - size.Width);
+            Ink = new RectangleF(left, room.Y + (room.Height - height) / 2, size.Width, height);
             Seen = View is null ? Ink : RectangleF.Intersect(Ink, View.Node.CanvasBounds);
         }
 
@@ -97,7 +101,10 @@ public static partial class Inspection
         /// <summary>As much of the ink as its scroll view shows now.</summary>
         public RectangleF Seen { get; }
 
-        public override string ToString() =>
-            $"{PathOf(Label.Node)} \"{string.Concat(Label.Text.Trim().ReplaceLineEndings(" ").EnumerateRunes().Take(QuotedCharacters))}\"";
+        public override string ToString()
+        {
+            var opening = Label.Text.Trim().ReplaceLineEndings(" ").EnumerateRunes().Take(QuotedCharacters);
+            return $"{PathOf(Label.Node)} \"{string.Concat(opening)}\"";
+        }
     }
 }

@@ -55,7 +55,8 @@ internal sealed partial class Tour
         Show("SkillBtn", "skills-child");
 
         play.Relaunch();
-        Stage(25, arrange: player => (player.quietLevel, player.quietExp, player.energyMaxLevel, player.energyMaxExp) = (3, 90, 2, 40));
+        Stage(25, arrange: player =>
+            (player.quietLevel, player.quietExp, player.energyMaxLevel, player.energyMaxExp) = (3, 90, 2, 40));
         Show("SkillBtn", "skills");
         Show("PracticeBtn", "practice");
         Pay("GetSpecialJobBtn", "SkillBtn", "special-job-question");
@@ -75,7 +76,8 @@ internal sealed partial class Tour
         ShowChoice("长生丹药", "tip-over-dialog");
         play.Tap(Screens.Ok);
         ShowChoice("红心丹药", "shop-purchase");
-        foreach (var (depth, picture) in new[] { (1, "forest-beggar"), (5, "forest-tree"), (6, "forest-dream"), (8, "forest-captive") })
+        var sights = new[] { (1, "forest-beggar"), (5, "forest-tree"), (6, "forest-dream"), (8, "forest-captive") };
+        foreach (var (depth, picture) in sights)
         {
             Player.forestDepth = depth;
             Pay("ForestBtn", "ChanceBtn", picture);

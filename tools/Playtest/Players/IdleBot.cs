@@ -1,6 +1,8 @@
 namespace ThreeDoors.Playtest;
 
-/// <summary>Lets life happen: any choice in a story, the weakest school where one is a must, and the first job that will do.</summary>
+/// <summary>
+/// Lets life happen: any choice in a story, the weakest school where one is a must, and the first job that will do.
+/// </summary>
 public sealed class IdleBot(Driver play, int seed) : Bot(play, seed)
 {
     private const int WorkingAge = 18;

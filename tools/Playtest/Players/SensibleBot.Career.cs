@@ -41,8 +41,9 @@ public sealed partial class SensibleBot
         var schools = Life.SchoolsOf(Player.schoolStage + 1);
         var parents = Life is { father: { } father, monther: { } mother } ? father.Money + mother.Money - 1 : 0;
         var means = BigInteger.Max(0, BigInteger.Max(parents, Player.Money));
-        var best = Enumerable.Range(0, schools.schoolNames.Count).LastOrDefault(
-            i => schools.schoolNeedScore[i] <= Player.lastExamScore && schools.schoolConsume[i] * Config.schoolValueUnit <= means, -1);
+        bool IsOpen(int i) =>
+            schools.schoolNeedScore[i] <= Player.lastExamScore && schools.schoolConsume[i] * Config.schoolValueUnit <= means;
+        var best = Enumerable.Range(0, schools.schoolNames.Count).LastOrDefault(IsOpen, -1);
         if (best >= 0) Enrol(best);
     }
 
@@ -85,7 +86,8 @@ public sealed partial class SensibleBot
 
         // The least that an offer of the best kind now open would pay.
         var jobs = SkillPanel.SpecialJobsOf(Player.lifeIndex).Where(job => job.needSkillLevel <= SkillLevel);
-        var hope = jobs.GroupBy(job => job.needSkillLevel).MaxBy(kind => kind.Key)!.Min(job => job.incomePerMonth) * Config.salaryUnit;
+        var bestKind = jobs.GroupBy(job => job.needSkillLevel).MaxBy(kind => kind.Key)!;
+        var hope = bestKind.Min(job => job.incomePerMonth) * Config.salaryUnit;
         if (hope <= Player.jobOriginIncome * WorthAChange || hope * CharacterProperty.PayRate(2) <= Player.incomePerMonth) return;
 
         Play.Tap("JobBtn");

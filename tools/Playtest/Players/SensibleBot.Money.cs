@@ -48,7 +48,8 @@ public sealed partial class SensibleBot
 
         var reached = Player.researchProperties.Select(project => project.level).DefaultIfEmpty().Max();
         var level = Life.sO_ResearchLevel.LastOrDefault(
-            each => each.needIQ <= Player.iQ && each.consumerPower <= Power && each.consumerMoney * AssetPanel.YuanPerW <= Player.Money);
+            each => each.needIQ <= Player.iQ && each.consumerPower <= Power
+                && each.consumerMoney * AssetPanel.YuanPerW <= Player.Money);
         if (level is null || level.level <= reached) return;
 
         var science = OneOf(Array.FindAll(Life.sO_Research, each => each.destinationLevels.Contains(level.level)));

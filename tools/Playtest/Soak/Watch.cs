@@ -65,7 +65,8 @@ public sealed class Watch
         Require(++movesThisYear <= MostMovesAYear, $"There is no way on: {MostMovesAYear} moves have not ended the year.");
         if (player is null) return;
 
-        Require(TimeManager.Instance.year == player.age, $"The year is {TimeManager.Instance.year}, but the player is {player.age}.");
+        var year = TimeManager.Instance.year;
+        Require(year == player.age, $"The year is {year}, but the player is {player.age}.");
         Require(!play.IsOnMainScreen || Life.IsSavingGame || play.IsDead, "The autosave is off on the idle main screen.");
     }
 }

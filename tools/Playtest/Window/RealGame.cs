@@ -20,16 +20,20 @@ public sealed class RealGame : IDisposable
     private readonly Size origin;
 
     /// <param name="soundDriver">There is no driver named "none", so by default the game has to do without.</param>
-    public RealGame(VirtualDesktop desktop, Driver guide, string saveFolder, string? programFolder = null, string soundDriver = "none")
+    public RealGame(
+        VirtualDesktop desktop, Driver guide, string saveFolder, string? programFolder = null, string soundDriver = "none")
     {
         (this.desktop, this.guide) = (desktop, guide);
-        program = Start(programFolder ?? Folder, [], desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", soundDriver));
+        (string, string)[] variables = [desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", soundDriver)];
+        program = Start(programFolder ?? Folder, [], variables);
         program.WaitFor("its window", () => desktop.Run("sh", "-c", "wmctrl -l || true").Contains(GameEntry.Title));
         window = desktop.Run("wmctrl", "-l").Split(' ')[0];
         origin = Pair(Xdotool($"mousemove --window {window} 0 0 getmouselocation --shell"), "X", "Y");
     }
 
-    /// <summary>Where the build has put the program, unless THREEDOORS_PROGRAM names another folder, such as an unpacked release.</summary>
+    /// <summary>
+    /// Where the build has put the program, unless THREEDOORS_PROGRAM names another folder, such as an unpacked release.
+    /// </summary>
     public static string Folder =>
         Environment.GetEnvironmentVariable("THREEDOORS_PROGRAM")
         ?? Path.Combine(AppContext.BaseDirectory, "../../ThreeDoors", new DirectoryInfo(AppContext.BaseDirectory).Name);
@@ -103,7 +107,8 @@ public sealed class RealGame : IDisposable
     public void Close()
     {
         desktop.Run("wmctrl", "-i", "-c", window);
-        if (program.WaitForExit() is not 0 and var code) throw new PlaytestException($"The game ended with {code}. {program.Errors}");
+        var code = program.WaitForExit();
+        if (code != 0) throw new PlaytestException($"The game ended with {code}. {program.Errors}");
     }
 
     public void Kill() => program.Kill();
@@ -113,7 +118,8 @@ public sealed class RealGame : IDisposable
     private static Size Pair(string lines, string first, string second)
     {
         var values = lines.Split('\n').Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
-        return new Size(int.Parse(values[first], CultureInfo.InvariantCulture), int.Parse(values[second], CultureInfo.InvariantCulture));
+        int Number(string name) => int.Parse(values[name], CultureInfo.InvariantCulture);
+        return new Size(Number(first), Number(second));
     }
 
     private Func<bool> LooksLike(ShownControl control)
@@ -139,7 +145,9 @@ public sealed class RealGame : IDisposable
         return found > 0 ? new Point(ChoiceColumn, found) : null;
     }
 
-    /// <summary>Hovering, pressing and releasing each change the button's colour, which tells that the game has got that far.</summary>
+    /// <summary>
+    /// Hovering, pressing and releasing each change the button's colour, which tells that the game has got that far.
+    /// </summary>
     private void Click(Point point)
     {
         foreach (var step in new[] { MoveTo(point), "mousedown 1", "mouseup 1" })

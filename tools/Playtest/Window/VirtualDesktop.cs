@@ -20,12 +20,14 @@ public sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(int width = 800, int height = 1100)
     {
-        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path, "-nocursor", "-noreset"]);
+        var format = $"{width}x{height}x24";
+        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", format, "-fbdir", folder.Path, "-nocursor", "-noreset"]);
         server.WaitFor("its display's number", () => server.Output.Length > 0);
         manager = new("openbox", ["--sm-disable", "--startup", "echo ready"], Display, ("HOME", folder.Path));
         manager.WaitFor("its start", () => manager.Output.Contains("ready"));
 
-        screen = new(Path.Combine(folder.Path, "Xvfb_screen0"), FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        var screenFile = Path.Combine(folder.Path, "Xvfb_screen0");
+        screen = new(screenFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
         pixelsAt = Header(HeaderSizeAt) + Header(ColorCountAt) * BytesPerColor;
         bytesPerLine = Header(BytesPerLineAt);
     }

@@ -8,7 +8,9 @@ public sealed class Image : Visual
     /// <summary>Multiplies the sprite and the shape.</summary>
     public Rgba Tint { get; set => Change(ref field, value); } = Rgba.White;
 
-    /// <summary>The share of its width that is drawn, from the left. A bar never leaves its track: it is drawn from 0 to 1.</summary>
+    /// <summary>
+    /// The share of its width that is drawn, from the left. A bar never leaves its track: it is drawn from 0 to 1.
+    /// </summary>
     public float ScaleX { get; set => Change(ref field, value); } = 1;
 
     public Rgba Fill { get; init; }

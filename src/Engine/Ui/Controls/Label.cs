@@ -67,7 +67,8 @@ public sealed class Label : Visual
         if (block is not null && limit <= blockLimit && limit + TextBlock.Tolerance >= block.Size.Width) return block;
 
         blockLimit = limit;
-        return block = new TextBlock(Content, new TextStyle(FontSize * FontScale, Bold, Serif, LineHeight), limit, MinFontSize, Trim);
+        var style = new TextStyle(FontSize * FontScale, Bold, Serif, LineHeight);
+        return block = new TextBlock(Content, style, limit, MinFontSize, Trim);
     }
 
     internal override void PaintBelow(Brush brush, RectangleF bounds, Look look)

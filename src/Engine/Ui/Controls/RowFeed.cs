@@ -27,7 +27,11 @@ public sealed class RowFeed : Component
 
     public void BuildAllRows() => BuildUpTo(count);
 
-    internal void BuildVisibleRows() => BuildUpTo((int)(((Node.Nearest<ScrollView>()?.Offset ?? 0) + World.CanvasHeight) / Pitch) + 1);
+    internal void BuildVisibleRows()
+    {
+        var seenDownTo = (Node.Nearest<ScrollView>()?.Offset ?? 0) + World.CanvasHeight;
+        BuildUpTo((int)(seenDownTo / Pitch) + 1);
+    }
 
     private void BuildUpTo(int rows)
     {

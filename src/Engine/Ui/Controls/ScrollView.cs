@@ -14,7 +14,9 @@ public sealed class ScrollView : Visual
 
     public Rgba BarColor { get; init; }
 
-    /// <summary>How far the content is scrolled up. It is kept when the content is rebuilt, as far as the new content allows.</summary>
+    /// <summary>
+    /// How far the content is scrolled up. It is kept when the content is rebuilt, as far as the new content allows.
+    /// </summary>
     public float Offset
     {
         get => offset;
@@ -70,6 +72,7 @@ public sealed class ScrollView : Visual
     {
         var way = bounds.Height - 2 * BarInset;
         var length = Math.Max(ShortestThumb, way * bounds.Height / (bounds.Height + range));
-        return new RectangleF(bounds.Right - BarInset - BarWidth, bounds.Y + BarInset + (way - length) * offset / range, BarWidth, length);
+        var top = bounds.Y + BarInset + (way - length) * offset / range;
+        return new RectangleF(bounds.Right - BarInset - BarWidth, top, BarWidth, length);
     }
 }

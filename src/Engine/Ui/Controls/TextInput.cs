@@ -59,17 +59,24 @@ public sealed class TextInput : Control
         // While it is composing, the keys are the input method's.
         if (composition.Length > 0) return;
 
-        if (key == Key.Backspace) Replace(Text[..PreviousCharacter], Text[Caret..]);
-        else if (key == Key.Delete) Replace(Text[..Caret], Text[NextCharacter..]);
-        else Caret = key switch { Key.Left => PreviousCharacter, Key.Right => NextCharacter, Key.Home => 0, Key.End => Text.Length, _ => Caret };
+        switch (key)
+        {
+            case Key.Backspace: Replace(Text[..PreviousCharacter], Text[Caret..]); break;
+            case Key.Delete: Replace(Text[..Caret], Text[NextCharacter..]); break;
+            case Key.Left: Caret = PreviousCharacter; break;
+            case Key.Right: Caret = NextCharacter; break;
+            case Key.Home: Caret = 0; break;
+            case Key.End: Caret = Text.Length; break;
+        }
     }
 
     internal override void PaintBelow(Brush brush, RectangleF bounds, Look look)
     {
         var room = Node.Box.Padding.Inset(bounds);
-        var shown = Text.Insert(Caret, composition);
+        var typed = Text.Insert(Caret, composition);
+        var (shown, color) = typed.Length > 0 ? (typed, Color) : (Placeholder, PlaceholderColor);
         brush.Clip(bounds with { X = room.X, Width = room.Width });
-        brush.Draw(Set(shown.Length > 0 ? shown : Placeholder), room with { X = TextStart(room) }, Align.Start, shown.Length > 0 ? Color : PlaceholderColor);
+        brush.Draw(Set(shown), room with { X = TextStart(room) }, Align.Start, color);
         if (World.Router?.Focus == this)
         {
             var caret = CaretWithin(bounds);
@@ -91,8 +98,8 @@ public sealed class TextInput : Control
         Caret = Boundaries().MinBy(index => Math.Abs(WidthOf(Text[..index]) - x));
     }
 
-    private static bool IsPrintable(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+    private static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune)
+        is not (UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 
     private void Replace(string before, string after)
     {

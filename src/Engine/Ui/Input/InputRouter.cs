@@ -79,7 +79,9 @@ public sealed class InputRouter : Component
         hovered?.IsHovered = true;
     }
 
-    /// <summary>A field that was covered in mid-word must forget it, or it would go on leaving the keys to the input method.</summary>
+    /// <summary>
+    /// A field that was covered in mid-word must forget it, or it would go on leaving the keys to the input method.
+    /// </summary>
     private void Compose(string text)
     {
         foreach (var input in Inputs) input.Compose(input == Focus ? text : "");
@@ -115,7 +117,7 @@ public sealed class InputRouter : Component
     {
         if (press is null) Hover(LiveControl(Hit(point)));
         else if (press.Control is Slider slider) slider.DragTo(point);
-        else if (press.Scroll is { Exists: true } scroll && (press.Control is null || Math.Abs(point.Y - press.Start.Y) > DragThreshold))
+        else if (press.Scroll is { Exists: true } scroll && press.IsDragAt(point))
         {
             press.Control?.IsPressed = false;
             press = press with { Control = null };
@@ -142,5 +144,8 @@ public sealed class InputRouter : Component
     }
 
     /// <param name="ScrollRatio">How far the content scrolls for each unit that the pointer moves down.</param>
-    private sealed record Press(PointF Start, Control? Control, ScrollView? Scroll, float StartOffset, float ScrollRatio);
+    private sealed record Press(PointF Start, Control? Control, ScrollView? Scroll, float StartOffset, float ScrollRatio)
+    {
+        public bool IsDragAt(PointF point) => Control is null || Math.Abs(point.Y - Start.Y) > DragThreshold;
+    }
 }

@@ -55,7 +55,9 @@ internal static partial class BoxLayout
         }
     }
 
-    /// <summary>The height to cut the shrinking children down to. The tallest gives way first, so a short one stays whole.</summary>
+    /// <summary>
+    /// The height to cut the shrinking children down to. The tallest gives way first, so a short one stays whole.
+    /// </summary>
     private static float Ceiling(List<Node> children, float width, float lack)
     {
         var heights = children.Where(child => child.Box.Shrink).Select(child => Outer(child, width).Height).Order().ToList();

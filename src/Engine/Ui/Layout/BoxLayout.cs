@@ -14,8 +14,8 @@ internal static partial class BoxLayout
         y = box.AlignY ?? y;
         var room = box.Margin.Inset(slot);
         var natural = Measure(node, room.Width);
-        var width = x == Align.Stretch ? box.Width ?? Math.Min(room.Width, box.MaxWidth) : natural.Width;
-        var height = y == Align.Stretch ? Math.Min(room.Height, box.MaxHeight) : Math.Min(natural.Height, room.Height);
+        var width = x == Align.Stretch ? box.Width ?? room.Width : natural.Width;
+        var height = y == Align.Stretch ? room.Height : Math.Min(natural.Height, room.Height);
         height = box.Height ?? height;
 
         var bounds = new RectangleF(room.X + Lead(x, room.Width - width), room.Y + Lead(y, room.Height - height), width, height);
@@ -45,7 +45,7 @@ internal static partial class BoxLayout
     private static SizeF Measure(Node node, float limit)
     {
         var box = node.Box;
-        limit = box.Width ?? Math.Min(limit, box.MaxWidth);
+        limit = box.Width ?? limit;
         if (node.MeasuredFor == limit) return node.MeasuredSize;
 
         var inner = Math.Max(0, limit - box.Padding.Width);
@@ -60,7 +60,7 @@ internal static partial class BoxLayout
         node.MeasuredFor = limit;
         return node.MeasuredSize = new SizeF(
             box.Width ?? Math.Max(box.MinWidth, content.Width + box.Padding.Width),
-            box.Height ?? Math.Clamp(content.Height + box.Padding.Height, box.MinHeight, box.MaxHeight));
+            box.Height ?? Math.Max(box.MinHeight, content.Height + box.Padding.Height));
     }
 
     private static void Arrange(Node node, RectangleF inner)

@@ -52,8 +52,6 @@ public sealed class LayoutBox
     public float? Height { get; init; }
     public float MinWidth { get; init; }
     public float MinHeight { get; init; }
-    public float MaxWidth { get; init; } = float.PositiveInfinity;
-    public float MaxHeight { get; init; } = float.PositiveInfinity;
 
     /// <summary>The node's share of the room left over in its row or column.</summary>
     public float Grow { get; init; }
@@ -74,6 +72,8 @@ public sealed class LayoutBox
     /// <summary>A promise that the node hides the whole canvas, so that nothing behind it is painted.</summary>
     public bool Opaque { get; init; }
 
-    /// <summary>Of the siblings that float only the frontmost is painted, so that one dialog never peeps out behind another.</summary>
+    /// <summary>
+    /// Of the siblings that float only the frontmost is painted, so that one dialog never peeps out behind another.
+    /// </summary>
     public bool Floats { get; init; }
 }

@@ -25,18 +25,24 @@ internal sealed partial record Element(Setting Kind, List<Setting> Settings, Lis
         var children = source.Elements()
             .SelectMany(child => child.Name == "Slot" ? scope.Slot : [Expand(child, scope, depth + 1)])
             .ToList();
-        if (scope.Theme.Widgets.TryGetValue(kind.Value, out var widget)) return ExpandWidget(widget, kind, settings, children, scope, depth);
+        if (scope.Theme.Widgets.TryGetValue(kind.Value, out var widget))
+        {
+            return ExpandWidget(widget, kind, settings, children, scope, depth);
+        }
 
         var defaults = scope.Theme.Styles.ContainsKey(kind.Value) ? StyleSettings(kind, kind.Value, scope.Theme, depth) : [];
         return new Element(kind, [.. defaults, .. WithStyles(settings, scope.Theme, depth)], children);
     }
 
     /// <summary>The attributes that a widget declares are its parameters; any other goes to its outermost element.</summary>
-    private static Element ExpandWidget(XElement widget, Setting use, List<Setting> settings, List<Element> slot, Scope scope, int depth)
+    private static Element ExpandWidget(
+        XElement widget, Setting use, List<Setting> settings, List<Element> slot, Scope scope, int depth)
     {
-        var arguments = widget.Attributes().Where(parameter => parameter.Name != "name").ToDictionary(
-            parameter => parameter.Name.LocalName,
-            parameter => settings.Find(setting => setting.Name == parameter.Name) ?? new Setting("", parameter.Value, Theme.File, parameter));
+        Setting Argument(XAttribute parameter) =>
+            settings.Find(setting => setting.Name == parameter.Name) ?? new Setting("", parameter.Value, Theme.File, parameter);
+
+        var arguments = widget.Attributes().Where(parameter => parameter.Name != "name")
+            .ToDictionary(parameter => parameter.Name.LocalName, Argument);
         if (widget.Elements().Count() != 1) throw use.Fault($"The widget <{use.Value}> must hold one element.");
         if (slot.Count > 0 && !widget.Descendants("Slot").Any()) throw use.Fault($"<{use.Value}> takes no children.");
 
@@ -81,7 +87,11 @@ internal sealed partial record Element(Setting Kind, List<Setting> Settings, Lis
         {
             var origin = setting;
             var value = Parameter().Replace(setting.Value, match =>
-                (origin = Arguments.GetValueOrDefault(match.Groups["name"].Value) ?? throw setting.Fault($"Unknown parameter {match}.")).Value);
+            {
+                var name = match.Groups["name"].Value;
+                origin = Arguments.GetValueOrDefault(name) ?? throw setting.Fault($"Unknown parameter {match}.");
+                return origin.Value;
+            });
             return origin with { Name = setting.Name, Value = value };
         }
     }

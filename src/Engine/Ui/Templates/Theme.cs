@@ -41,15 +41,18 @@ public sealed class Theme
     public Rgba? TryColor(string text) => colors.TryGetValue(text, out var color) ? color : Rgba.FromHex(text);
 
     /// <summary>The shade of a pure colour that reads on paper; any other colour as it is.</summary>
-    internal Rgba TextShade(Rgba color) => shades.TryGetValue(color with { A = 1 }, out var shade) ? shade.Text.Faded(color.A) : color;
+    internal Rgba TextShade(Rgba color) =>
+        shades.TryGetValue(color with { A = 1 }, out var shade) ? shade.Text.Faded(color.A) : color;
 
-    internal Rgba PictureShade(Rgba color) => shades.TryGetValue(color with { A = 1 }, out var shade) ? shade.Picture.Faded(color.A) : color;
+    internal Rgba PictureShade(Rgba color) =>
+        shades.TryGetValue(color with { A = 1 }, out var shade) ? shade.Picture.Faded(color.A) : color;
 
     private static string Required(XElement entry, string attribute) =>
         entry.Attribute(attribute)?.Value ?? throw ContentException.At(File, entry, $"The attribute \"{attribute}\" is missing.");
 
     private static Rgba Pure(XElement entry, string name) =>
-        typeof(Rgba).GetField(name)?.GetValue(null) as Rgba? ?? throw ContentException.At(File, entry, $"Unknown pure colour \"{name}\".");
+        typeof(Rgba).GetField(name)?.GetValue(null) as Rgba?
+            ?? throw ContentException.At(File, entry, $"Unknown pure colour \"{name}\".");
 
     private Rgba Color(XElement entry, string attribute) =>
         TryColor(Required(entry, attribute)) ?? throw ContentException.At(File, entry, $"\"{attribute}\" is no colour.");

@@ -11,7 +11,8 @@ internal static class LineBreaks
         MayCutBetween(before, after) && !(IsWordCharacter(before) && IsWordCharacter(after));
 
     /// <summary>For a word that is longer than the line: its punctuation still stays with it.</summary>
-    public static bool MayCutBetween(int before, int after) => !IsBlank(after) && !IsOneOf(after, NeverFirst) && !IsOneOf(before, NeverLast);
+    public static bool MayCutBetween(int before, int after) =>
+        !IsBlank(after) && !IsOneOf(after, NeverFirst) && !IsOneOf(before, NeverLast);
 
     public static bool IsBlank(int character) => character is ' ' or '\t';
 

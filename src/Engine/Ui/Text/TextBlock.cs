@@ -71,7 +71,10 @@ public sealed class TextBlock
         letters.EnsureCapacity(letters.Count + span.Text.Length);
         foreach (var rune in span.Text.EnumerateRunes())
         {
-            if (rune.Value is '\n' or '\t') letters.Add(new Letter(rune.Value, face[' '], rune.Value == '\t' ? 0.5f : 0, span.Color));
+            if (rune.Value is '\n' or '\t')
+            {
+                letters.Add(new Letter(rune.Value, face[' '], rune.Value == '\t' ? 0.5f : 0, span.Color));
+            }
             else if (!IsInvisible(rune))
             {
                 var glyph = face[rune.Value];

@@ -35,7 +35,9 @@ public sealed partial class GameManager
         Action<bool> ChooseSurname(int length) => InteractionPanel.WhenOn(() => surnnameLength = length);
     }
 
-    /// <summary>Creates the player and the parents. The main screen is already listening, and fills itself from their events.</summary>
+    /// <summary>
+    /// Creates the player and the parents. The main screen is already listening, and fills itself from their events.
+    /// </summary>
     public void InitGameData()
     {
         playerProperty = CreatePlayer();
@@ -121,13 +123,14 @@ public sealed partial class GameManager
         (father.Money, monther.Money) = (FatherSavings, MotherSavings);
     }
 
-    private RelativeProperty CreateParent(int age, Gender gender, string word, BaseProperty attributes) => new(RandomFriend(age, gender, 0), word)
-    {
-        EQ = attributes.eQ,
-        IQ = attributes.iQ,
-        Talent = attributes.talent,
-        appeal = attributes.appeal,
-        haveMate = true,
-        haveMarried = true,
-    };
+    private RelativeProperty CreateParent(int age, Gender gender, string word, BaseProperty attributes) =>
+        new(RandomFriend(age, gender, 0), word)
+        {
+            EQ = attributes.eQ,
+            IQ = attributes.iQ,
+            Talent = attributes.talent,
+            appeal = attributes.appeal,
+            haveMate = true,
+            haveMarried = true,
+        };
 }

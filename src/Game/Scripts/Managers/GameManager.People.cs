@@ -16,7 +16,8 @@ public sealed partial class GameManager
         var hometown = Pick(Config.hometowns, seed);
 
         int Attribute(int min, int seedOffset) => GetRandomNum(min, Config.propertyMax, randomeSeed + Millisecond + seedOffset);
-        var (iQ, eQ, emotion, talent, appeal) = (Attribute(20, 0), Attribute(20, -10), Attribute(20, -20), Attribute(20, -30), Attribute(70, 0));
+        var (iQ, eQ, emotion) = (Attribute(20, 0), Attribute(20, -10), Attribute(20, -20));
+        var (talent, appeal) = (Attribute(20, -30), Attribute(70, 0));
 
         var ability = Math.Max(iQ, talent);
         var (stage, studyYears) = Schooling.At(age, ability);
@@ -25,8 +26,9 @@ public sealed partial class GameManager
         var savings = age * income * CharacterProperty.MonthsAYear / 5;
 
         return new FriendProperty(
-            name, gender, eQ, iQ, age, emotion, talent, appeal, savings, knowledgeValue: Unknown, job, coupleName: "", hometown, income,
-            school, studyYears ?? 0, stage, lastExamScore: Unknown, major, jobKnowledge: Unknown, Schooling.JobLevelAt(age), jobAge: Unknown)
+            name, gender, eQ, iQ, age, emotion, talent, appeal, savings, knowledgeValue: Unknown,
+            job, coupleName: "", hometown, income, school, studyYears ?? 0, stage, lastExamScore: Unknown, major,
+            jobKnowledge: Unknown, Schooling.JobLevelAt(age), jobAge: Unknown)
         {
             jobOriginIncome = income,
             faceIndex = GetRandomNum(1, Config.faceNums, seed),

@@ -74,7 +74,9 @@ public sealed partial class GameManager : SingleNuvoBehavior<GameManager>, IEver
 
     public void UnInteractableColor(Image image) => image.Tint = image.Tint with { A = DimmedAlpha };
 
-    /// <summary>Saves and ends the run. When the save fails and the player has not been told yet, the game stays to say so.</summary>
+    /// <summary>
+    /// Saves and ends the run. When the save fails and the player has not been told yet, the game stays to say so.
+    /// </summary>
     public void Quit()
     {
         var knew = SaveManager.Instance.IsFailing;

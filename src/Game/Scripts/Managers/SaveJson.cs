@@ -26,7 +26,8 @@ public static partial class SaveJson
 
     private static void DropProperties(JsonTypeInfo type)
     {
-        foreach (var member in type.Properties.Where(member => member.AttributeProvider is not FieldInfo).ToList()) type.Properties.Remove(member);
+        var properties = type.Properties.Where(member => member.AttributeProvider is not FieldInfo).ToList();
+        foreach (var member in properties) type.Properties.Remove(member);
     }
 
     [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]

@@ -24,7 +24,9 @@ public sealed class SaveManager : SingleClass<SaveManager>
 
     public void SaveAllData() => Save([new(Key(LogKey), Life.ageStoryRecords, SaveJson.Log), .. People()]);
 
-    /// <summary>Everything but the story log. After a failure the log goes too: the file's may be stale, or an earlier life's.</summary>
+    /// <summary>
+    /// Everything but the story log. After a failure the log goes too: the file's may be stale, or an earlier life's.
+    /// </summary>
     public void SavePartData()
     {
         if (IsFailing) SaveAllData();

@@ -44,10 +44,12 @@ public sealed record SavedLife(
 
     private static void CheckPerson(CharacterProperty person)
     {
-        Require(person is { name.Length: > 0, surnnameLength: >= 0, age: >= 0 and <= OldestAge, studyYears: >= 0 and <= OldestAge });
+        Require(person is { name.Length: > 0, surnnameLength: >= 0 });
+        Require(person is { age: >= 0 and <= OldestAge, studyYears: >= 0 and <= OldestAge });
         Require(IsCaption(person.name) && IsCaption(person.hometownArea));
         Require(Enum.IsDefined(person.gender) && Enum.IsDefined(person.schoolStage));
-        Require(new[] { person.eQ, person.iQ, person.talent, person.emotion }.All(value => value > -Huge && value <= Config.propertyMax));
+        int[] attributes = [person.eQ, person.iQ, person.talent, person.emotion];
+        Require(attributes.All(value => value > -Huge && value <= Config.propertyMax));
     }
 
     private static void CheckCareer(PlayerProperty player)
@@ -76,7 +78,8 @@ public sealed record SavedLife(
     {
         var assets = AssetConfig.Instance;
         Require(player.haveHouse.Count == assets.houseProperties.Count && player.haveCars.Count == assets.carProperties.Count);
-        Require(player.treeGiftCode.Count == assets.forestGiftCodes.Count && player.SpecialGiftCode.Count == assets.SpecialGiftCode.Count);
+        Require(player.treeGiftCode.Count == assets.forestGiftCodes.Count);
+        Require(player.SpecialGiftCode.Count == assets.SpecialGiftCode.Count);
         Require(player.ItemPurchaseTimes.Count == PlayerProperty.ShopItems && !player.labelNames.Contains(null!));
         Require(player.researchProperties.All(project =>
             project is { year: >= 0 and < Huge, extraRate: >= 0 and < Huge } && IsLevelOf(project.level, Life.sO_ResearchLevel)));

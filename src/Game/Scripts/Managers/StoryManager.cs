@@ -74,8 +74,12 @@ public sealed class StoryManager : SingleClass<StoryManager>
     public List<DiceEvent>? GetStudentDiceEvent(int studyYear, SchoolStage schoolStage) =>
         studyYear >= schoolStage.Years() && BuiltInStories.Exam(schoolStage) is { } text ? DiceEventParser.Parse(text) : null;
 
-    private static List<MyEvent>? OneOf(IReadOnlyList<string> variants) =>
-        variants.Count == 0 ? null : new PersonalStory(variants.Count == 1 ? variants[0] : Pick(variants), Player.name).Parse();
+    private static List<MyEvent>? OneOf(IReadOnlyList<string> variants)
+    {
+        if (variants.Count == 0) return null;
+        var text = variants.Count == 1 ? variants[0] : Pick(variants);
+        return new PersonalStory(text, Player.name).Parse();
+    }
 
     private static MyEvent Birth()
     {

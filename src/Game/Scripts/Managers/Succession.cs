@@ -26,7 +26,8 @@ internal sealed class Succession
         foreach (var relative in renamed) relative.relationName = OneGenerationDown[relative.relationName];
 
         // A man's unmarried partner becomes a parent too, even in a spouse's place.
-        var partners = friends.Where(friend => dead.IsMale && friend is { haveDead: false, friendLevel: FriendProperty.PartnerLevel });
+        var partners = friends.Where(friend =>
+            dead.IsMale && !friend.haveDead && friend.friendLevel == FriendProperty.PartnerLevel);
         renamed.AddRange(partners.Select(partner => new RelativeProperty(partner, partner.IsMale ? Kin.Father : Kin.Mother)));
         (Father, Mother) = (Last(Kin.Father), Last(Kin.Mother));
     }

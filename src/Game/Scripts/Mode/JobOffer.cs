@@ -1,6 +1,8 @@
 namespace ThreeDoors.Game;
 
-/// <summary>An opening on the job list. It asks for IQ when <paramref name="isScienceSubj"/> is set, and otherwise for talent.</summary>
+/// <summary>
+/// An opening on the job list. It asks for IQ when <paramref name="isScienceSubj"/> is set, and otherwise for talent.
+/// </summary>
 public sealed record JobOffer(
     string jobName, string majorName, bool isScienceSubj, int incomePerMonth, int needIQorTalent, int needKnowledge)
 {

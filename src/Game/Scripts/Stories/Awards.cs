@@ -43,7 +43,8 @@ public static class Awards
     /// <summary>The story of the award that the novel wins in its current year, if any.</summary>
     public static PersonalStory? For(NovelProperty novel)
     {
-        if (novel is not { year: NovelYear, scale: NovelProperty.LongScale } || !ByGenre.TryGetValue(novel.type, out var award)) return null;
+        var isDue = novel is { year: NovelYear, scale: NovelProperty.LongScale };
+        if (!isDue || !ByGenre.TryGetValue(novel.type, out var award)) return null;
 
         return new PersonalStory(
             $"Id:1 事件名：{award.Label}   在经过多年的写作，在{novel.type}类型创作深耕多年后，你顺利凭借作品{{0}}拿下了{award.Prize}。大家对你的作品赞叹不已。\r\n"

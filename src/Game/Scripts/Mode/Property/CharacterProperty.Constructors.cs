@@ -33,7 +33,9 @@ public partial class CharacterProperty
         (JobKnowledge, JobLevel, JobAge) = (jobKnowledge, jobLevel, jobAge);
     }
 
-    /// <summary>What stays with a person who takes another role: a friend who joins the family, a child who becomes the player.</summary>
+    /// <summary>
+    /// What stays with a person who takes another role: a friend who joins the family, a child who becomes the player.
+    /// </summary>
     protected void TakeOver(CharacterProperty person)
     {
         (Name, Gender, Age) = (person.name, person.gender, person.age);

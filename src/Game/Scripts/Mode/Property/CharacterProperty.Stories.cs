@@ -10,7 +10,9 @@ public partial class CharacterProperty
     protected const string DeathStory = DeathNews + "\r\n{1}-1死亡";
     protected const string Cheered = "\r\n{1}+4心情";
 
-    /// <summary>The stories made in this year step that have not been queued yet. They never outlast the step, so are not saved.</summary>
+    /// <summary>
+    /// The stories made in this year step that have not been queued yet. They never outlast the step, so are not saved.
+    /// </summary>
     private Queue<PersonalStory>? tipText;
 
     /// <summary>What this person is to the player.</summary>

@@ -65,7 +65,9 @@ public partial class CharacterProperty
         }
 
         schoolStage = stage;
-        if (stage == SchoolStage.Graduation && !HasJob && Array.Find(Life.sO_MajorAndJobs, each => each.majorName == majorName) is { } major)
+        if (stage != SchoolStage.Graduation || HasJob) return;
+
+        if (Array.Find(Life.sO_MajorAndJobs, each => each.majorName == majorName) is { } major)
         {
             (jobName, incomePerMonth) = Life.GraduateJob(ability, major);
         }
@@ -86,7 +88,10 @@ public partial class CharacterProperty
         {
             if (this is RelativeProperty { IsParent: true } parent)
             {
-                if (Chance(SiblingOdds) && parent.FindPartner() is { haveDead: false } partner) LoadGetChildStory(partner.surnnameLength, true);
+                if (Chance(SiblingOdds) && parent.FindPartner() is { haveDead: false } partner)
+                {
+                    LoadGetChildStory(partner.surnnameLength, isPlaying: true);
+                }
             }
             else if (Chance(BabyOdds) && (!isPlayersPartner || emotion < NeglectedBelow)) LoadGetChildStory(1, isPlaying: true);
         }

@@ -108,7 +108,8 @@ public sealed partial class PlayerProperty : CharacterProperty
     }
 
     /// <summary>A student who has yet to choose a major, such as one who quit the game at that list.</summary>
-    public bool NeedsMajor => IsAtSchool && schoolStage is >= SchoolStage.University and < SchoolStage.Graduation && majorName.Length == 0;
+    public bool NeedsMajor =>
+        IsAtSchool && schoolStage is >= SchoolStage.University and < SchoolStage.Graduation && majorName.Length == 0;
 
     public bool AddPowerValue(int addValue)
     {

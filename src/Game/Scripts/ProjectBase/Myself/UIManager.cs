@@ -32,7 +32,7 @@ public sealed class UIManager : SingleClass<UIManager>
     /// </summary>
     public void PushPanel<T>(string panelName, UILayer layer, Action<T>? callBack = null) where T : BasePanel
     {
-        // Between a pop and this arrival the panel below is live, and a tap on it could start a second year in the middle of the first.
+        // Until the arrival the panel below is live, and a tap on it could start a second year in the middle of the first.
         router.Holds++;
         ResManager.Instance.LoadAsync<Template>("UI/UIPanel/" + panelName, template =>
         {

@@ -16,7 +16,7 @@ public sealed partial class AssetPanel
         {
             AddProjectRow(
                 $"{project.scienceName}——{project.destinationName}", $"影响引子：{Vary(project.Attraction)}", "正在研究中",
-                () => AskToInvest("研究", Assets.ResearchPerPower, () => project.extraRate += ResearchInvestRate, RefreshCurrentResearch));
+                () => AskToInvestIn(project));
         }
 
         ShowNoteWhenEmpty(Player.researchProperties.Count, "还没有研究项目。\n立项之后，每年都会有收益。");
@@ -41,7 +41,8 @@ public sealed partial class AssetPanel
     private static void AskForDirection(SO_Research science) => Open<InteractionPanel>(dialog =>
     {
         var projects = science.destinationNames
-            .Zip(science.destinationLevels, (name, level) => new ResearchProperty(science.scienceName, name, level, 1, extraRate: 0))
+            .Zip(science.destinationLevels, (name, level) =>
+                new ResearchProperty(science.scienceName, name, level, researchAge: 1, extraRate: 0))
             .ToList();
         var chosen = projects[^1];
         var choose = projects.ConvertAll(project => InteractionPanel.WhenOn(() => chosen = project));
@@ -72,4 +73,7 @@ public sealed partial class AssetPanel
 
     private static bool PayFor(SO_ResearchLevel needs) =>
         Player.PayPowerAnd(needs.consumerPower, () => Player.AddMoney(-needs.consumerMoney * YuanPerW));
+
+    private void AskToInvestIn(ResearchProperty project) =>
+        AskToInvest("研究", Assets.ResearchPerPower, () => project.extraRate += ResearchInvestRate, RefreshCurrentResearch);
 }

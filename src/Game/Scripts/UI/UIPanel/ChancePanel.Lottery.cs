@@ -5,7 +5,8 @@ public sealed partial class ChancePanel
     private const int BlankEmotionLoss = 3;
 
     /// <summary>By the row of the lottery table.</summary>
-    private static readonly (string Color, int FromAge)[] Tickets = [("purple", 0), ("red", 0), ("yellow", 0), ("blue", 18), ("yellow", 25)];
+    private static readonly (string Color, int FromAge)[] Tickets =
+        [("purple", 0), ("red", 0), ("yellow", 0), ("blue", 18), ("yellow", 25)];
 
     /// <summary>The dialog stays open, for one ticket after another.</summary>
     public static void BuyLottery()

@@ -65,15 +65,22 @@ public sealed class CharacterProPanel : BasePanel
         ShowBar("Face", Bars.Share(person.appeal));
 
         // A friend's bar shows the way to the next level, a relative's the way to the next reward.
-        if (person is FriendProperty friend) ShowFeeling(friend.feelingValue, (float)friend.feelingValue / friend.NeededFeeling, 0.1f);
-        if (person is RelativeProperty kin) ShowFeeling(kin.feelingValue, (float)kin.currFeelingValue / RelativeProperty.FeelingPerReward, 0.05f);
+        if (person is FriendProperty friend)
+        {
+            ShowFeeling(friend.feelingValue, (float)friend.feelingValue / friend.NeededFeeling, shineShortBy: 0.1f);
+        }
+        else if (person is RelativeProperty kin)
+        {
+            ShowFeeling(kin.feelingValue, (float)kin.currFeelingValue / RelativeProperty.FeelingPerReward, shineShortBy: 0.05f);
+        }
 
         void ShowBar(string attribute, float share) => Bars.Show(Image(attribute + "ColorBar"), Image(attribute + "Bar"), share);
 
         void ShowFeeling(int feeling, float share, float shineShortBy)
         {
             Bars.Show(Image("FeelingColorBar"), Image("FeelingBar"), share, shineShortBy);
-            Label("PropertiesText").Text = string.Join('\n', person.eQ, person.talent, person.emotion, person.iQ, feeling, person.appeal);
+            int[] values = [person.eQ, person.talent, person.emotion, person.iQ, feeling, person.appeal];
+            Label("PropertiesText").Text = string.Join('\n', values);
         }
     }
 }

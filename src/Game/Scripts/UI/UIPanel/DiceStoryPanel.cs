@@ -31,7 +31,8 @@ public sealed class DiceStoryPanel : BasePanel
 
     /// <summary>A choice uses the life's power when its text names it.</summary>
     public static DiceStoryType TypeOf(string choiceText) =>
-        choiceText.Contains("读心") ? DiceStoryType.ReadMind : choiceText.Contains("时停") ? DiceStoryType.TimeStop : DiceStoryType.Default;
+        choiceText.Contains("读心") ? DiceStoryType.ReadMind :
+        choiceText.Contains("时停") ? DiceStoryType.TimeStop : DiceStoryType.Default;
 
     protected override void WhenFirstFrame() => StartRoutine(RandomDice());
 

@@ -53,7 +53,8 @@ public sealed partial class GamePanel
     }
 
     private sealed record Gift(
-        string Text, string Button, string Result, int Money = 0, int IQ = 0, int Talent = 0, int EQ = 0, int Appeal = 0, int Power = 0)
+        string Text, string Button, string Result,
+        int Money = 0, int IQ = 0, int Talent = 0, int EQ = 0, int Appeal = 0, int Power = 0)
     {
         public void GiveTo(PlayerProperty player)
         {

@@ -16,7 +16,8 @@ public sealed partial class GamePanel : BasePanel
     public Node Content = null!;
 
     /// <summary>The activities' groups, hidden until their year.</summary>
-    public Node School = null!, Chance = null!, Home = null!, Friend = null!, Asset = null!, Job = null!, Social = null!, Skill = null!;
+    public Node School = null!, Chance = null!, Home = null!, Friend = null!;
+    public Node Asset = null!, Job = null!, Social = null!, Skill = null!;
 
     private readonly Template StoryContent = Items.Load("StoryContent");
     private Node? LabelTrans;

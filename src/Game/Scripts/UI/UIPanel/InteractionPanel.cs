@@ -52,7 +52,8 @@ public sealed class InteractionPanel : BasePanel
         panel.StartDots(tip, second, action + Close);
 
     /// <summary>A waiting message that offers "确定" when its dots are done.</summary>
-    public void TipIngText(InteractionPanel panel, string tip) => panel.StartDots(tip, DotSeconds, () => panel.CreateChoiceBtn(Ok, Close));
+    public void TipIngText(InteractionPanel panel, string tip) =>
+        panel.StartDots(tip, DotSeconds, () => panel.CreateChoiceBtn(Ok, Close));
 
     /// <summary>Shows the text input. The action gets the whole text at every change.</summary>
     public void RefreshInputInfo(Action<string> action)
@@ -63,7 +64,8 @@ public sealed class InteractionPanel : BasePanel
     }
 
     /// <summary>Each toggle is switched on in turn, so of a single choice the last is on at first.</summary>
-    public void RefreshGridToggles(IReadOnlyList<string> toggleTexts, IReadOnlyList<Action<bool>> actions, bool isMultiple, int togglesNum) =>
+    public void RefreshGridToggles(
+        IReadOnlyList<string> toggleTexts, IReadOnlyList<Action<bool>> actions, bool isMultiple, int togglesNum) =>
         RefreshToggles(togglesNum == 1 ? GridTogglesTrans : GridTogglesTrans2, toggleTexts, actions, isMultiple);
 
     /// <inheritdoc cref="RefreshGridToggles"/>

@@ -25,8 +25,10 @@ public sealed partial class RelationInteractPanel
         }
 
         if (child.age >= CourseAge) CreateChoiceBtn($"情商培训课(￥{CourseFee})", PayForCourse);
-        if (child is { age: >= DatingAge, HasPartner: false }) CreateUrgeBtn("相亲", UrgeMatchPower, "相亲", () => child.LoadMateStory(false));
-        if (child is { haveMate: true, haveMarried: false }) CreateUrgeBtn("结婚", UrgeMatchPower, "结婚", () => child.LoadMarriedStory(false));
+        var isSingle = child is { age: >= DatingAge, HasPartner: false };
+        var isInLove = child is { haveMate: true, haveMarried: false };
+        if (isSingle) CreateUrgeBtn("相亲", UrgeMatchPower, "相亲", () => child.LoadMateStory(false));
+        if (isInLove) CreateUrgeBtn("结婚", UrgeMatchPower, "结婚", () => child.LoadMarriedStory(false));
         if (child.haveMarried) CreateUrgeBtn("生孩子", UrgeBabyPower, "结婚", () => child.LoadGetChildStory(1, false));
         RefreshRelativeActive(Relations.childrenActives);
     }

@@ -85,7 +85,8 @@ public sealed partial class SchoolActionPanel : BasePanel
 
         var learnt = Learn((long)(unitKnowledge * HardStudyUnits * form), moodWeight: 0.4f);
         var worst = Config.studyConsumeEmotion * HardStudyStrain;
-        var strain = Player.lifeIndex == Lives.Genius ? DrawNumber(HardStudyStrain, worst / 2) : DrawNumber(2 * HardStudyStrain, worst);
+        var isGenius = Player.lifeIndex == Lives.Genius;
+        var strain = isGenius ? DrawNumber(HardStudyStrain, worst / 2) : DrawNumber(2 * HardStudyStrain, worst);
         Player.Emotion -= strain;
         Tip($"你花了不少时间，进行了多次针对性的学习！（知识量+{learnt}，体力-{Config.studyHardPower}，心情-{strain}）");
     }

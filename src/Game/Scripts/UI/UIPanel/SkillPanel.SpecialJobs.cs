@@ -19,7 +19,8 @@ public sealed partial class SkillPanel
 
     public void GetSpecialJob()
     {
-        var candidates = Array.FindAll(sO_SpecialJobs, job => job.needSkillLevel <= Math.Min(Player.quietLevel, Player.energyMaxLevel));
+        var lowerSkill = Math.Min(Player.quietLevel, Player.energyMaxLevel);
+        var candidates = Array.FindAll(sO_SpecialJobs, job => job.needSkillLevel <= lowerSkill);
         if (candidates.Length == 0)
         {
             Tip("暂时没有适合你的特殊职业，先去修行，提升[平静]和[筑能]的等级吧！");
@@ -35,7 +36,10 @@ public sealed partial class SkillPanel
     private static void Search(SO_SpecialJob job, int level)
     {
         if (Player.HasJob) Tip("当前你还有一份工作，请先从当前工作离职！");
-        else if (PayForSearch()) Open<InteractionPanel>(dialog => dialog.ShowTipIngAndDo(dialog, "正在搜寻中", EndSearch, SearchDotSeconds));
+        else if (PayForSearch())
+        {
+            Open<InteractionPanel>(dialog => dialog.ShowTipIngAndDo(dialog, "正在搜寻中", EndSearch, SearchDotSeconds));
+        }
 
         // This closes the waiting message, so that the message's own closing takes the question below it.
         void EndSearch()

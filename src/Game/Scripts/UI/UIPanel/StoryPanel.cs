@@ -6,7 +6,9 @@ public enum StoryType
     Dice = 1,
 }
 
-/// <summary>Shows one event of a story run. A choice closes it and opens the next; the run's place is <see cref="StoryManager"/>'s.</summary>
+/// <summary>
+/// Shows one event of a story run. A choice closes it and opens the next; the run's place is <see cref="StoryManager"/>'s.
+/// </summary>
 public sealed partial class StoryPanel : BasePanel
 {
     private StoryType storyType;
