@@ -20,11 +20,18 @@ public sealed class RealGame : IDisposable
     private readonly Size origin;
 
     /// <param name="soundDriver">There is no driver named "none", so by default the game has to do without.</param>
+    /// <param name="soundSettings">More of SDL's variables, such as those of the "disk" driver.</param>
     public RealGame(
-        VirtualDesktop desktop, Driver guide, string saveFolder, string? programFolder = null, string soundDriver = "none")
+        VirtualDesktop desktop,
+        Driver guide,
+        string saveFolder,
+        string? programFolder = null,
+        string soundDriver = "none",
+        params (string, string)[] soundSettings)
     {
         (this.desktop, this.guide) = (desktop, guide);
-        (string, string)[] variables = [desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", soundDriver)];
+        (string, string)[] variables =
+            [desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", soundDriver), .. soundSettings];
         program = Start(programFolder ?? Folder, [], variables);
         program.WaitFor("its window", () => desktop.Run("sh", "-c", "wmctrl -l || true").Contains(GameEntry.Title));
         window = desktop.Run("wmctrl", "-l").Split(' ')[0];
@@ -39,6 +46,9 @@ public sealed class RealGame : IDisposable
         ?? Path.Combine(AppContext.BaseDirectory, "../../ThreeDoors", new DirectoryInfo(AppContext.BaseDirectory).Name);
 
     public int ProcessId => program.Id;
+
+    /// <summary>What the program has written to its standard error so far.</summary>
+    public string Errors => program.Errors;
 
     public Size Size => Pair(Xdotool($"getwindowgeometry --shell {window}"), "WIDTH", "HEIGHT");
 
@@ -60,6 +70,20 @@ public sealed class RealGame : IDisposable
     {
         Xdotool($"{MoveTo(WaitUntilShown(target))} click 1 {MoveTo(Point.Empty)}");
         guide.Tap(target);
+    }
+
+    /// <summary>Presses a slider at its left or its right end, and waits until the window shows it at 0 or at 1.</summary>
+    public void Slide(string target, bool toTheTop)
+    {
+        var centre = WaitUntilShown(target);
+        var bounds = guide.Control(target).Node.CanvasBounds;
+        var point = centre with { X = (int)(toTheTop ? bounds.Right - 2 : bounds.Left + 2) };
+        Xdotool($"{MoveTo(point)} click 1 {MoveTo(Point.Empty)}");
+        guide.TapAt(point);
+        if (guide.Control(target).Control is Slider { Value: var value } && value != (toTheTop ? 1 : 0))
+            throw new PlaytestException($"\"{target}\" stands at {value} after the tap at its end.");
+
+        WaitUntilShown(target);
     }
 
     public void Type(string text)

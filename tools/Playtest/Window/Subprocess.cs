@@ -48,7 +48,7 @@ public sealed class Subprocess : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !isThere(); Thread.Sleep(10))
         {
-            if (process.HasExited) throw Failure("ended before " + what);
+            if (process.HasExited) throw Failure($"ended with {process.ExitCode} before {what}");
             if (waited.Elapsed > Patience) throw Failure("was awaited in vain for " + what);
         }
     }
