@@ -6,14 +6,16 @@ public sealed class AssetPanelTests : GameTest
     private const int Savings = 200_000_000;
 
     [Theory]
-    [InlineData("HouseBtn", "檀宫", 10_000, "房屋")]
-    [InlineData("CarsBtn", "劳斯莱斯汽车", 1200, "汽车")]
-    public void What_is_bought_at_the_shown_price_sells_at_the_table_price(string list, string name, int tablePrice, string kind)
+    [InlineData("HouseBtn", "房产", "檀宫", 10_000, "房屋")]
+    [InlineData("CarsBtn", "汽车", "劳斯莱斯汽车", 1200, "汽车")]
+    public void What_is_bought_at_the_shown_price_sells_at_the_table_price(
+        string list, string title, string name, int tablePrice, string kind)
     {
         OpenList(list);
         var owned = list == "HouseBtn" ? Player.haveHouse : Player.haveCars;
         var price = int.Parse(Offer(name).Caption.Trim('￥', 'W'));
         Assert.InRange(price, tablePrice * 0.9 - 1, tablePrice * 1.1);
+        Assert.Equal(title, Play.Text("TitleText"));
         Assert.False(Play.Has("HouseBtn"));
 
         Play.Tap(Offer(name));
@@ -22,6 +24,10 @@ public sealed class AssetPanelTests : GameTest
         Assert.Equal(10, owned.IndexOf(true));
         Play.Tap("确定");
         Assert.Equal("出售", Offer(name).Caption);
+
+        // The list was built anew at the place to which it had been scrolled.
+        var scroll = ((AssetPanel)Play.Top!).Content.Nearest<ScrollView>()!;
+        Assert.True(scroll.Offset > 0);
         Assert.InRange(Offer(name).Centre.Y, 0, World.CanvasHeight);
 
         Play.Tap(Offer(name));
