@@ -34,6 +34,20 @@ public sealed class ChancePanelTests : GameTest
         Assert.Equal((money, power), ((int)Player.Money, Player.powerValue));
     }
 
+    [Theory]
+    [InlineData(18, 10_000)]
+    [InlineData(25, 50_000)]
+    public void A_big_ticket_is_sold_from_the_age_that_its_refusal_names(int age, int price)
+    {
+        OpenChances(player => (player.age, player.powerValue) = (age, 50));
+        Play.Tap("LotteryBtn");
+        Play.Tap($"￥{price}");
+        var prize = (int)Player.Money - Savings + price;
+        Dismiss(prize > 0 ? $"恭喜你！本次你彩票中了￥{prize}元" : "很遗憾，你本次没有中奖~(心情-3)");
+        AssertOverMainScreen(Chances, Dialog);
+        Assert.Equal(30, Player.powerValue);
+    }
+
     [Fact]
     public void Ticket_after_ticket_pays_what_its_tip_says_and_a_blank_spoils_the_mood()
     {
