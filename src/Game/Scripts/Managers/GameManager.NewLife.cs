@@ -113,24 +113,22 @@ public sealed partial class GameManager
     private void CreateParents(PlayerProperty child)
     {
         var his = Scatter(Config.parentInitProperties.ElementAtOrDefault(lifeIndex - 1), -40, 40);
-        father = CreateParent(FatherAge, Gender.male, Kin.Father, his);
+        father = CreateParent(FatherAge, Gender.male, Kin.Father, () => his);
         father.surnnameLength = child.surnnameLength;
         father.Name = child.Surname + father.GivenName;
-        monther = CreateParent(MotherAge, Gender.female, Kin.Mother, Scatter(his, -11, 9));
+        monther = CreateParent(MotherAge, Gender.female, Kin.Mother, () => Scatter(his, -11, 9));
 
         (father.coupleName, monther.coupleName) = (monther.name, father.name);
         relativePropertyList.AddRange([monther, father]);
         (father.Money, monther.Money) = (FatherSavings, MotherSavings);
     }
 
-    private RelativeProperty CreateParent(int age, Gender gender, string word, BaseProperty attributes) =>
-        new(RandomFriend(age, gender, 0), word)
-        {
-            EQ = attributes.eQ,
-            IQ = attributes.iQ,
-            Talent = attributes.talent,
-            appeal = attributes.appeal,
-            haveMate = true,
-            haveMarried = true,
-        };
+    /// <summary>Draws the person first and then its attributes, the order in which a seed replays a family.</summary>
+    private RelativeProperty CreateParent(int age, Gender gender, string word, Func<BaseProperty> drawAttributes)
+    {
+        var parent = new RelativeProperty(RandomFriend(age, gender, 0), word) { haveMate = true, haveMarried = true };
+        var attributes = drawAttributes();
+        (parent.EQ, parent.IQ, parent.Talent, parent.appeal) = (attributes.eQ, attributes.iQ, attributes.talent, attributes.appeal);
+        return parent;
+    }
 }
