@@ -78,6 +78,7 @@ public sealed class DataCheckTests : IDisposable
 
     [Theory]
     [InlineData("SO/Jobs/99-new.json", "null", "no record")]
+    [InlineData("SO/Jobs/More/99-new.json", "null", "no record")]
     [InlineData("SO/Jobs/99-new.json", """{ "jobName": "园丁", "needIQ": 0, "incomePerMonth": 3 }""", "lacks needKnowledge")]
     [InlineData("SO/School/Junior.json", "{}", "never loads")]
     public void A_hollow_or_stray_file_is_reported(string file, string text, string complaint)

@@ -6,6 +6,7 @@ namespace ThreeDoors.Playtest;
 /// <summary>Reads the data assets of a content folder and collects what is wrong with them.</summary>
 internal sealed class DataFolder(string contentFolder)
 {
+    private readonly AssetStore assets = GameEntry.OpenAssets(contentFolder);
     private readonly HashSet<string> readFiles = [];
 
     public List<ContentFault> Faults { get; } = [];
@@ -14,13 +15,13 @@ internal sealed class DataFolder(string contentFolder)
     public DataAsset<T>? Load<T>(string path, JsonTypeInfo<T> type) where T : class => Read(path + ".json", type);
 
     /// <summary>
-    /// The records under a resource path in the game's order. Null when one is unreadable: what could be said of the rest
-    /// as a set would only be an echo of that fault.
+    /// The records that the game loads under a resource path, in its order. Null when one is unreadable: what could be said
+    /// of the rest as a set would only be an echo of that fault.
     /// </summary>
     public List<DataAsset<T>>? LoadAll<T>(string path, JsonTypeInfo<T> type) where T : class
     {
-        var assets = FilesUnder(path, "*.json", SearchOption.TopDirectoryOnly).Select(file => Read(file, type)).ToList();
-        return assets.Contains(null) ? null : [.. assets.OfType<DataAsset<T>>()];
+        var records = assets.Paths<T>(path).Select(asset => Load(asset, type)).ToList();
+        return records.Contains(null) ? null : [.. records.OfType<DataAsset<T>>()];
     }
 
     /// <summary>Reports a fault of a whole file or folder unless the condition holds.</summary>
@@ -29,17 +30,15 @@ internal sealed class DataFolder(string contentFolder)
         if (!condition) Faults.Add(new ContentFault(path, 1, message));
     }
 
-    public IEnumerable<string> UnreadFilesUnder(string path) =>
-        FilesUnder(path, "*", SearchOption.AllDirectories).Except(readFiles);
-
-    private IEnumerable<string> FilesUnder(string path, string pattern, SearchOption depth)
+    public IEnumerable<string> UnreadFilesUnder(string path)
     {
         var folder = Path.Combine(contentFolder, path);
         if (!Directory.Exists(folder)) return [];
 
-        return Directory.EnumerateFiles(folder, pattern, depth)
+        return Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(contentFolder, file).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal);
+            .Order(StringComparer.Ordinal)
+            .Except(readFiles);
     }
 
     private DataAsset<T>? Read<T>(string file, JsonTypeInfo<T> type) where T : class
