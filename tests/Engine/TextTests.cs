@@ -12,6 +12,8 @@ public sealed class TextTests
     [InlineData("一二三四五，六", "一二三四|五，六")]
     [InlineData("一二三四。”六", "一二三|四。”六")]
     [InlineData("一二三四《五》", "一二三四|《五》")]
+    [InlineData("一二三四五］六", "一二三四|五］六")]
+    [InlineData("一二三四〔五〕", "一二三四|〔五〕")]
     [InlineData("一二三1,234.5元", "一二三|1,234.5元")]
     [InlineData("一二三四5％", "一二三四|5％")]
     [InlineData("一二三Hello you", "一二三|Hello you")]

@@ -3,8 +3,8 @@ namespace ThreeDoors.Engine;
 /// <summary>Where a line of Chinese text may end.</summary>
 internal static class LineBreaks
 {
-    private const string NeverFirst = "，。、；：！？）》〉】」』”’…—·～％%,.;:!?)]}~`";
-    private const string NeverLast = "（《〈【「『“‘([{￥¥$";
+    private const string NeverFirst = "，。、；：！？．）］｝〕〗〙〛》〉】」』”’…—·～％%,.;:!?)]}~`";
+    private const string NeverLast = "（［｛〔〖〘〚《〈【「『“‘([{￥¥$";
     private const string WithinWords = ".,:/+-'";
 
     public static bool MayBreakBetween(int before, int after) =>
