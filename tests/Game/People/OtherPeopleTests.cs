@@ -79,6 +79,22 @@ public sealed class OtherPeopleTests : LifeTest
     }
 
     [Fact]
+    public void Two_stories_of_one_person_in_a_year_are_each_told_once_in_the_order_they_came()
+    {
+        var friend = new FriendProperty { name = "阿同" };
+        while (!friend.HasPartner)
+        {
+            Stories.InitStoryLoader();
+            friend.age = LastAge;
+            friend.Age++;
+            Publish(GameEvents.LoadOtherMyEvent);
+            Publish(GameEvents.LoadOtherMyEvent);
+        }
+
+        Assert.Equal(["死亡", "谈恋爱！"], Stories.currentMyEventsList.Select(story => story[0].eventName));
+    }
+
+    [Fact]
     public void A_mood_rises_in_three_years_of_ten_and_else_sinks_by_a_tenth()
     {
         var children = Enumerable.Range(0, 2000).Select(_ => new FriendProperty { age = 8, emotion = 45 }).ToList();
