@@ -102,6 +102,7 @@ public sealed class JobTests : GameTest
         Assert.InRange(BuiltRows.Count, 5, 12);
         var scroll = ((JobPanel)Play.Top!).Content.Nearest<ScrollView>()!;
         var (physics, history, plain) = (GraduateJobs(true), GraduateJobs(false), Life.sO_Jobs.Select(job => job.jobName));
+        Assert.Equal("AllToggle", ToggleOn());
 
         AssertFilter("HistoryToggle", history);
         AssertFilter("OtherToggle", plain);
@@ -114,8 +115,10 @@ public sealed class JobTests : GameTest
             Play.Tap(toggle);
             Assert.Equal(0, scroll.Offset);
             Assert.Equal(jobs, JobNames);
-            Assert.Equal(toggle, Play.Controls.Single(each => each.Control is Toggle { IsOn: true }).Name);
+            Assert.Equal(toggle, ToggleOn());
         }
+
+        string ToggleOn() => Play.Controls.Single(each => each.Control is Toggle { IsOn: true }).Name;
 
         static IEnumerable<string> GraduateJobs(bool isScience) =>
             Life.sO_MajorAndJobs.Where(major => major.isScienceMajor == isScience).SelectMany(major => major.JobNames);

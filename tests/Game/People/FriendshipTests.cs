@@ -124,6 +124,23 @@ public sealed class FriendshipTests : RelationTest
     }
 
     [Theory]
+    [InlineData("互相亲热", 14)]
+    [InlineData("领养孩子", 24)]
+    public void A_partner_is_neither_cuddled_nor_joined_in_an_adoption_unpaid(string choice, int power)
+    {
+        GrowUp();
+        var partner = AddPartner(Gender.female);
+        Player.powerValue = power;
+        Visit(partner);
+
+        Choose(choice);
+
+        AssertTip(NoPower);
+        AssertOverMainScreen(List, Card, Menu);
+        Assert.Equal((power, 1600, 0), (Player.powerValue, partner.feelingValue, Life.relativePropertyList.Count(kin => kin.IsChild)));
+    }
+
+    [Theory]
     [InlineData("分手", 29, "朋友")]
     [InlineData("分手", 30, "朋友")]
     [InlineData("离婚", 30, "家庭")]
