@@ -50,23 +50,28 @@ public sealed class FriendshipTests : RelationTest
     }
 
     [Theory]
-    [InlineData(Lives.MindReader, "读心交流", 72, 108, "你使用读心隐约感受到了对方的想法，和朋友周越泽深入交流之后，你们")]
-    [InlineData(Lives.TimeStopper, "时停交流", 80, 120, "你使用时间暂停，趁着这个时候，认真地了解了一下朋友周越泽。时间恢复，你们进行了一些交流，")]
-    public void A_talk_by_superpower_trades_energy_for_feeling(int slot, string talk, int least, int most, string opening)
+    [InlineData(Lives.MindReader, "读心交流", 72, 108, "你使用读心隐约感受到了对方的想法，和朋友周越泽深入交流之后，你们", null)]
+    [InlineData(Lives.TimeStopper, "时停交流", 80, 120, "你使用时间暂停，趁着这个时候，认真地了解了一下朋友周越泽。时间恢复，你们进行了一些交流，", null)]
+    [InlineData(Lives.MindReader, "读心交流", 72, 108, "你使用读心隐约感受到了对方的想法，和奶奶深入交流之后，你们", Kin.Grandmother)]
+    [InlineData(Lives.TimeStopper, "时停交流", 80, 120, "你使用时间暂停，趁着这个时候，认真地了解了一下姐姐。时间恢复，你们进行了一些交流，", Kin.ElderSister)]
+    public void A_talk_by_superpower_trades_energy_for_feeling(int slot, string talk, int least, int most, string opening, string? kin)
     {
         GrowUp(slot: slot);
-        var friend = AddFriend(Gender.male, 2, 0);
+        var friend = kin is null ? AddFriend(Gender.male, 2, 0) : null;
+        var relative = kin is null ? null : Driver.AddRelative(kin, 60, Gender.female);
         Player.energy = 50;
-        Visit(friend);
+        Visit((CharacterProperty?)friend ?? relative!);
 
         Choose(talk);
-        var gain = friend.feelingValue;
+        var gain = Feeling();
         Assert.InRange(gain, least, most);
         AssertTip($"{opening}互相的好感度大大增加了。(好感度+{gain}心情+{gain / 4})");
 
         Choose(talk);
         AssertTip("你的能量值不足！(下一年能量值将恢复至能量上限)");
-        Assert.Equal((0, gain, 100 + gain / 4), (Player.energy, friend.feelingValue, Player.emotion));
+        Assert.Equal((0, gain, 100 + gain / 4), (Player.energy, Feeling(), Player.emotion));
+
+        int Feeling() => friend?.feelingValue ?? relative!.feelingValue;
     }
 
     [Theory]
