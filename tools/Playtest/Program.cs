@@ -12,6 +12,7 @@ Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldE
     ("gallery", "DIR", "picture every screen and report texts that do not fit", GalleryCommand.Run),
     ("soak", "--lives N [--seed S] [--jobs J]", "have bots live whole lives, and report what goes wrong", SoakCommand.Run),
     ("balance", "[--lives N] [--seed S] [--jobs J]", "measure how far a sensible and an idle player get", BalanceCommand.Run),
+    ("stories", "[--slot N] [--seed S]", "print the stories of one sensible life, with the choices taken", StoriesCommand.Run),
     ("bench", "[--game DIR --bare DIR]", "print the speed and memory figures", BenchCommand.Run),
 ];
 
