@@ -28,6 +28,12 @@ need_what_the_game_needs() {
   need_library libXrandr.so.2 libxrandr2
 }
 
+# The gallery is walked a second time with this font alone.
+need_the_second_font() {
+  [ "$(uname -s)" = Linux ] || return 0
+  need_font 'WenQuanYi Micro Hei' fonts-wqy-microhei
+}
+
 need_a_virtual_desktop() {
   need_command Xvfb xvfb
   need_command xkbcomp x11-xkb-utils

@@ -38,6 +38,18 @@ public sealed class InspectionTests : IDisposable
         Assert.Equal(["Text/FirstLife/99.txt", "SO/Jobs/job.json"], faults.Select(fault => fault.Split(':')[0]));
     }
 
+    [Fact]
+    public void A_gallery_meant_for_one_font_names_each_other_family_that_draws()
+    {
+        var drawn = Fonts.Families.ToList();
+        Assert.Empty(Glyphs.FontFaults(null));
+        Assert.Equal(drawn.Count - 1, Glyphs.FontFaults(drawn[0]).Count());
+
+        var faults = Glyphs.FontFaults("No Such Family").ToList();
+        Assert.Equal(drawn.Count, faults.Count);
+        Assert.All(drawn.Zip(faults), each => Assert.Contains(each.First, each.Second));
+    }
+
     public void Dispose() => content.Dispose();
 
     private List<string> Inspect(string layout)

@@ -9,7 +9,7 @@ Console.InputEncoding = Console.OutputEncoding = new UTF8Encoding(encoderShouldE
 [
     ("drive", "[--saves DIR] [--seed N]", "play look, tap, type, wait and shot from standard input", DriveCommand.Run),
     ("check", "[--content DIR]", "load all content and report its faults", CheckCommand.Run),
-    ("gallery", "DIR", "picture every screen and report texts that do not fit", GalleryCommand.Run),
+    ("gallery", "DIR [--font FAMILY]", "picture every screen and report texts that do not fit", GalleryCommand.Run),
     ("soak", "--lives N [--seed S] [--jobs J]", "have bots live whole lives, and report what goes wrong", SoakCommand.Run),
     ("balance", "[--lives N] [--seed S] [--jobs J]", "measure how far a sensible and an idle player get", BalanceCommand.Run),
     ("stories", "[--slot N] [--seed S]", "print the stories of one sensible life, with the choices taken", StoriesCommand.Run),

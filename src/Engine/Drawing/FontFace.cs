@@ -20,6 +20,8 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
     private readonly ConcurrentDictionary<int, Glyph> glyphs = new();
 
+    public string Family => typeface.FamilyName;
+
     public Glyph this[int character] => glyphs.GetOrAdd(character, static (each, face) => face.LookUp(each), this);
 
     private Glyph LookUp(int character)

@@ -19,6 +19,10 @@ public static class Fonts
 
     public static bool HasChinese => !Sans.Value[Probe].IsMissing;
 
+    /// <summary>The families that the faces come from, each once.</summary>
+    public static IEnumerable<string> Families =>
+        new[] { Sans, SansBold, SerifBold }.Select(face => face.Value.Family).Distinct();
+
     /// <summary>The serif face is for titles and comes in bold only.</summary>
     internal static FontFace Face(bool bold, bool serif) => (serif ? SerifBold : bold ? SansBold : Sans).Value;
 

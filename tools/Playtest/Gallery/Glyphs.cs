@@ -14,6 +14,12 @@ public static class Glyphs
         where missing.Length > 0
         select $"{source.Name}: has no glyph for {Name(missing)}";
 
+    /// <summary>The faces that come from another family than the one named, if one is.</summary>
+    public static IEnumerable<string> FontFaults(string? family) =>
+        from each in Fonts.Families
+        where family is not null && each != family
+        select $"The text is drawn in {each}, not in {family}.";
+
     /// <summary>By their numbers too, since the terminal may lack them as well.</summary>
     public static string Name(string characters) =>
         string.Join(", ", characters.EnumerateRunes().Distinct().Select(rune => $"{rune} (U+{rune.Value:X4})"));
