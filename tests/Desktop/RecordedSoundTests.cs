@@ -85,10 +85,8 @@ public sealed partial class RecordedSoundTests : GameTest
     /// <summary>A clip's first seconds in mono, at the rate of the recording.</summary>
     private static float[] Clip(string path, int seconds)
     {
-        using var reader = GameEntry.OpenAssets(GameEntry.ContentFolder).Require<AudioClip>(path).Open(loop: false);
-        var samples = new float[seconds * reader.SampleRate * reader.Channels];
-        samples = samples[..reader.Read(samples)];
-        return Mono(samples, reader.Channels, reader.SampleRate);
+        var (samples, channels, rate) = DecodedClip.Of(path, seconds);
+        return Mono(samples, channels, rate);
     }
 
     /// <summary>

@@ -7,11 +7,8 @@ public sealed class AudioClipTests
     [InlineData("Music/BK/FrustrationMusic")]
     public void A_loop_goes_from_its_last_sample_straight_to_its_first(string path)
     {
-        var clip = GameEntry.OpenAssets(GameEntry.ContentFolder).Require<AudioClip>(path);
-        using var single = clip.Open(loop: false);
-        using var loop = clip.Open(loop: true);
-        var once = new float[120 * single.SampleRate * single.Channels];
-        once = once[..single.Read(once)];
+        var once = DecodedClip.Of(path, 120).Samples;
+        using var loop = GameEntry.OpenAssets(GameEntry.ContentFolder).Require<AudioClip>(path).Open(loop: true);
 
         // In pieces, as a sound device asks for them.
         var heard = new List<float>();
@@ -46,17 +43,14 @@ public sealed class AudioClipTests
 
     private static (double Seconds, double Peak, double Rms, double Seam, double LargestStep) Decode(string path)
     {
-        using var reader = GameEntry.OpenAssets(GameEntry.ContentFolder).Require<AudioClip>(path).Open(loop: false);
-        var samples = new float[200 * reader.SampleRate * reader.Channels];
-        samples = samples[..reader.Read(samples)];
-        var channels = reader.Channels;
+        var (samples, channels, rate) = DecodedClip.Of(path, 200);
 
         double Step(int from, int to) =>
             Enumerable.Range(0, channels).Max(channel => Math.Abs(samples[to + channel] - samples[from + channel]));
 
         var largestStep = Enumerable.Range(1, samples.Length / channels - 1).Max(frame => Step((frame - 1) * channels, frame * channels));
         return (
-            (double)samples.Length / channels / reader.SampleRate,
+            (double)samples.Length / channels / rate,
             samples.Max(Math.Abs),
             Math.Sqrt(samples.Average(sample => (double)sample * sample)),
             Step(samples.Length - channels, 0),

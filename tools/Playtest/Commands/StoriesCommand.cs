@@ -1,6 +1,6 @@
 namespace ThreeDoors.Playtest;
 
-/// <summary>Prints the stories that a sensible player meets in one first life, in order, with the choice taken at each.</summary>
+/// <summary>Prints the stories that a sensible player meets in one life of a slot, in order, with the choice taken at each.</summary>
 public static class StoriesCommand
 {
     public static bool Run(Arguments arguments) => Run(arguments, Console.Out);
