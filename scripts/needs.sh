@@ -20,6 +20,7 @@ need_what_the_game_needs() {
   [ "$(uname -s)" = Linux ] || return 0
   need_command fc-list fontconfig
   need_font ':lang=zh-cn' fonts-noto-cjk
+  need_font 'Noto Color Emoji' fonts-noto-color-emoji
   need_library libX11.so.6 libx11-6
   need_library libXext.so.6 libxext6
   need_library libXcursor.so.1 libxcursor1

@@ -17,6 +17,9 @@ public sealed class TextInputTests : EngineTest
     [InlineData("王", "|王", Key.Left, Key.Left, Key.Backspace)]
     [InlineData("王小", "王小|", Key.Home, Key.End, Key.Right, Key.Delete)]
     [InlineData("王\r\n小\t明\0\u2028", "王小明|")]
+    [InlineData("林🇨🇳1️⃣👍🏽", "林🇨🇳|👍🏽", Key.Left, Key.Backspace)]
+    [InlineData("林🇨🇳1️⃣👍🏽", "林|1️⃣👍🏽", Key.Home, Key.Right, Key.Delete)]
+    [InlineData("王\u0378小\U0010FFFD明\u0301", "王小明\u0301|")]
     public void Keys_work_on_whole_characters_of_one_line(string typed, string withCaret, params Key[] keys)
     {
         Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed("|")]);
@@ -31,6 +34,15 @@ public sealed class TextInputTests : EngineTest
         Send(new InputEvent.Typed(string.Concat(Enumerable.Repeat("𠮷", 40))));
 
         Assert.Equal(string.Concat(Enumerable.Repeat("𠮷", 31)) + "尾", input.Text);
+        Assert.True(input.Node.CanvasBounds.Contains(input.CaretBounds));
+    }
+
+    [Fact]
+    public void Thirty_two_emoji_fill_the_field_whatever_their_code_points()
+    {
+        Send(new InputEvent.Typed(string.Concat(Enumerable.Repeat(Family + "🇨🇳", 20))));
+
+        Assert.Equal(string.Concat(Enumerable.Repeat(Family + "🇨🇳", 16)), input.Text);
         Assert.True(input.Node.CanvasBounds.Contains(input.CaretBounds));
     }
 

@@ -119,15 +119,26 @@ internal sealed class Brush : IDisposable
         var count = 1;
         while (count < letters.Length && Matches(letters[count])) count++;
 
+        var glyphs = 0;
+        foreach (var letter in letters[..count]) glyphs += letter.Glyph.Ids.Length;
+
         font.Typeface = first.Glyph.Typeface;
         font.Embolden = first.Glyph.Embolden;
         var size = font.Size;
-        var run = blobs.AllocateHorizontalRun(font, count, 0);
-        for (var i = 0; i < count; i++)
+        var run = blobs.AllocatePositionedRun(font, glyphs);
+        var ids = run.Glyphs;
+        var places = run.Positions;
+        var next = 0;
+        foreach (var letter in letters[..count])
         {
-            run.Glyphs[i] = letters[i].Glyph.Id;
-            run.Positions[i] = MathF.Round(x);
-            x += letters[i].Advance * size;
+            var glyph = letter.Glyph;
+            for (var i = 0; i < glyph.Ids.Length; i++, next++)
+            {
+                ids[next] = glyph.Ids[i];
+                places[next] = new SKPoint(MathF.Round(x + glyph.Places[i].X * size), glyph.Places[i].Y * size);
+            }
+
+            x += letter.Advance * size;
         }
 
         using var blob = blobs.Build();

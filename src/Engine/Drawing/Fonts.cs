@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace ThreeDoors.Engine;
 
-/// <summary>The system's Chinese fonts.</summary>
+/// <summary>The system's Chinese fonts, and its colour emoji.</summary>
 public static class Fonts
 {
     private const int Probe = '你';
@@ -13,6 +13,10 @@ public static class Fonts
 
     private static readonly string[] SerifFamilies = ["Noto Serif CJK SC", "Source Han Serif SC", "Songti SC", .. SansFamilies];
 
+    private static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
+
+    private static readonly Lazy<SKTypeface?> EmojiFace = new(() => EmojiFamilies.Select(Installed).FirstOrDefault(face => face is not null));
+
     private static readonly Lazy<FontFace> Sans = new(() => Open(SansFamilies, SKFontStyle.Normal));
     private static readonly Lazy<FontFace> SansBold = new(() => Open(SansFamilies, SKFontStyle.Bold));
     private static readonly Lazy<FontFace> SerifBold = new(() => Open(SerifFamilies, SKFontStyle.Bold));
@@ -22,6 +26,12 @@ public static class Fonts
     /// <summary>The families that the faces come from, each once.</summary>
     public static IEnumerable<string> Families =>
         new[] { Sans, SansBold, SerifBold }.Select(face => face.Value.Family).Distinct();
+
+    /// <summary>The face for characters that are pictures, if the system has one.</summary>
+    internal static SKTypeface? Emoji => EmojiFace.Value;
+
+    /// <summary>Whether every character of the text has a glyph in some installed font, as a label would draw it.</summary>
+    public static bool CanDraw(string text) => new TextBlock(text, new TextStyle(1), float.PositiveInfinity).MissingGlyphs.Length == 0;
 
     /// <summary>The serif face is for titles and comes in bold only.</summary>
     internal static FontFace Face(bool bold, bool serif) => (serif ? SerifBold : bold ? SansBold : Sans).Value;
@@ -35,6 +45,12 @@ public static class Fonts
         var named = families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(HasProbe);
         return new FontFace(named ?? Fallback(Probe, style) ?? SKTypeface.Default, style);
     }
+
+    /// <summary>Null where the system would answer with a substitute.</summary>
+    private static SKTypeface? Installed(string family) =>
+        SKFontManager.Default.MatchFamily(family) is { } face && face.FamilyName.Equals(family, StringComparison.OrdinalIgnoreCase)
+            ? face
+            : null;
 
     private static bool HasProbe(SKTypeface? typeface)
     {

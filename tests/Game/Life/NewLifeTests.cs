@@ -48,6 +48,8 @@ public sealed class NewLifeTests : LifeTest
     [InlineData("欧阳 小满", "前两位", "欧阳小满", "欧阳", false)]
     [InlineData("𠮷田", "前一位", "𠮷田", "𠮷", false)]
     [InlineData("𠮷", "前两位", "𠮷", "𠮷", true)]
+    [InlineData("🇨🇳👨‍👩‍👧明", "前两位", "🇨🇳👨‍👩‍👧明", "🇨🇳👨‍👩‍👧", false)]
+    [InlineData("1️⃣👍🏽", "前一位", "1️⃣👍🏽", "1️⃣", false)]
     [InlineData("<b>2.x</b>", "前两位", "<b>2.x</b>", "<b", false)]
     public void The_father_bears_the_typed_surname_in_whole_characters(
         string typed, string toggle, string name, string surname, bool isCut)

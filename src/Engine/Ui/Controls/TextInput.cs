@@ -36,7 +36,10 @@ public sealed class TextInput : Control
 
     private int NextCharacter => Boundaries().FirstOrDefault(index => index > Caret, Caret);
 
-    /// <summary>Inserts at the caret as much as fits, without control characters.</summary>
+    /// <summary>
+    /// Inserts at the caret as much as fits, without control characters, and without characters that no installed font
+    /// can draw, so that nothing typed ever shows as a box.
+    /// </summary>
     internal void Type(string typed)
     {
         Compose("");
@@ -45,7 +48,9 @@ public sealed class TextInput : Control
         {
             var longer = before + rune;
             if ((longer + after).CharacterCount() > MaxCharacters) break;
-            if (longer.Length - StringInfo.ParseCombiningCharacters(longer)[^1] <= MaxCharacterLength) before = longer;
+
+            var last = longer[StringInfo.ParseCombiningCharacters(longer)[^1]..];
+            if (last.Length <= MaxCharacterLength && Fonts.CanDraw(last)) before = longer;
         }
 
         Replace(before, after);

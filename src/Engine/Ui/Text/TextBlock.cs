@@ -6,7 +6,7 @@ namespace ThreeDoors.Engine;
 
 public readonly record struct TextStyle(float Size, bool Bold = false, bool Serif = false, float LineHeight = 1.4f);
 
-/// <summary>One character of a block. Its advance is in units of the font size.</summary>
+/// <summary>One character of a block, as a reader counts them. Its advance is in units of the font size.</summary>
 internal readonly record struct Letter(int Character, Glyph Glyph, float Advance, string? Color);
 
 internal readonly record struct TextLine(int Start, int End, float Width);
@@ -61,24 +61,34 @@ public sealed class TextBlock
 
     internal IReadOnlyList<TextLine> Lines => lines;
 
-    private static string Spell(IEnumerable<Letter> some) => string.Concat(some.Select(letter => new Rune(letter.Character)));
+    private static string Spell(IEnumerable<Letter> some) =>
+        string.Concat(some.Select(letter => letter.Glyph.Cluster ?? char.ConvertFromUtf32(letter.Character)));
 
-    private static bool IsInvisible(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format || rune.Value is >= 0xFE00 and <= 0xFE0F;
+    private static bool IsInvisible(int character) =>
+        CharUnicodeInfo.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
+        || character is >= 0xFE00 and <= 0xFE0F;
 
+    /// <summary>A letter for each character as a reader counts them, so that a flag or a family is one picture.</summary>
     private void AddLetters(TextSpan span, FontFace face)
     {
-        letters.EnsureCapacity(letters.Count + span.Text.Length);
-        foreach (var rune in span.Text.EnumerateRunes())
+        var text = span.Text;
+        letters.EnsureCapacity(letters.Count + text.Length);
+        for (int start = 0, length; start < text.Length; start += length)
         {
-            if (rune.Value is '\n' or '\t')
+            length = StringInfo.GetNextTextElementLength(text, start);
+            Rune.DecodeFromUtf16(text.AsSpan(start), out var first, out var used);
+            var character = first.Value;
+
+            // Controls join nothing but CR to LF, and each is taken for what it does.
+            if (Rune.IsControl(first)) length = used;
+            if (character is '\n' or '\t')
             {
-                letters.Add(new Letter(rune.Value, face[' '], rune.Value == '\t' ? 0.5f : 0, span.Color));
+                letters.Add(new Letter(character, face[' '], character == '\t' ? 0.5f : 0, span.Color));
             }
-            else if (!IsInvisible(rune))
+            else if (length > 1 || !IsInvisible(character))
             {
-                var glyph = face[rune.Value];
-                letters.Add(new Letter(rune.Value, glyph, glyph.Advance, span.Color));
+                var glyph = face[text, start, length];
+                letters.Add(new Letter(character, glyph, glyph.Advance, span.Color));
             }
         }
     }
