@@ -16,7 +16,7 @@ namespace ThreeDoors.Engine;
 /// <param name="Cluster">The code points, when there are several.</param>
 internal sealed record Glyph(SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, string? Cluster = null)
 {
-    public bool IsMissing => Ids.Length == 0 || Array.IndexOf(Ids, (ushort)0) >= 0;
+    public bool IsMissing => Array.IndexOf(Ids, (ushort)0) >= 0;
 }
 
 /// <summary>
@@ -27,7 +27,6 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
     private const float MeasuringSize = 100;
     private const int SemiBold = (int)SKFontStyleWeight.SemiBold;
     private static readonly SKPoint[] AtStart = [SKPoint.Empty];
-    private static readonly ConcurrentDictionary<SKTypeface, SKShaper> Shapers = new();
 
     private readonly ConcurrentDictionary<int, Glyph> glyphs = new();
     private readonly ConcurrentDictionary<string, Glyph> clusters = new(StringComparer.Ordinal);
@@ -73,7 +72,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         Rune.DecodeFromUtf16(cluster, out var first, out _);
         var source = Emoji.IsPicture(cluster) && Fonts.Emoji is { } emoji && Has(emoji, first.Value) ? emoji : this[first.Value].Typeface;
         using var font = Measuring(source);
-        var shaper = Shapers.GetOrAdd(source, static each => new SKShaper(each));
+        var shaper = Shapers.For(source);
         SKShaper.Result shaped;
         lock (shaper) shaped = shaper.Shape(cluster, font);
 
@@ -92,4 +91,12 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
     private static SKFont Measuring(SKTypeface source) =>
         new(source, MeasuringSize) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+
+    /// <summary>Apart, so that the shaping library is only loaded once some text needs it.</summary>
+    private static class Shapers
+    {
+        private static readonly ConcurrentDictionary<SKTypeface, SKShaper> Each = new();
+
+        public static SKShaper For(SKTypeface typeface) => Each.GetOrAdd(typeface, static face => new SKShaper(face));
+    }
 }
