@@ -49,6 +49,8 @@ public sealed class StoryCheckTests : IDisposable
     [InlineData(Ordinary, "Id:1 甲。|你+5好感度", 2, "does nothing")]
     [InlineData(Ordinary, "Id:1 甲。|你+1分数", 2, "exams")]
     [InlineData(Ordinary, "Id:1 甲。|你-5能量", 1, "without a check")]
+    [InlineData(Ordinary, "Id：1 事件名：散步 他说：“走。”", 1, "full-width colon")]
+    [InlineData(Ordinary, "Id:1 事件名：散步 甲。|2.走|Id:2 他喊：“乙！”", 3, "full-width colon")]
     [InlineData(Dice, "Id:1 甲。|2.走|Id:2事件名:乙 丙。", 3, "not read as one")]
     [InlineData(Dice, "Id:1 甲。 事件名:乙 丙。", 1, "between the id and the name")]
     [InlineData(Dice, "Id:1 甲。|还有一句。", 2, "dropped")]

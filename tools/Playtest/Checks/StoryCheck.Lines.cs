@@ -22,6 +22,9 @@ public static partial class StoryCheck
     [GeneratedRegex(@"[\s.。、,;；:：]")]
     private static partial Regex Filler { get; }
 
+    [GeneratedRegex(@"^\s*Id[:：]?\s*\d+\s*(?:事件名[:：])?")]
+    private static partial Regex HeaderMarkers { get; }
+
     /// <summary>The events of a story in the order written. They are only fit for further checks when there is no fault.</summary>
     private static (List<WrittenEvent> Events, List<ContentFault> Faults) Read(Story story)
     {
@@ -78,9 +81,12 @@ public static partial class StoryCheck
         {
             // Under a header of our own, so that the line is read as it is in the middle of a text.
             var read = Parse(story, "Id:0 _\n" + line);
-            if (index == 0) return read.Count == 2 ? HeaderFlaw(line, read[1]) : "the header is not read as one";
+            if (index == 0 && read.Count != 2) return "the header is not read as one";
 
-            return BodyFlaw(ev, story.IsDice ? DiceEventParser.Normalize(line) : line, ev.Line + index, read[0]);
+            var flaw = index == 0
+                ? HeaderFlaw(line, read[1])
+                : BodyFlaw(ev, story.IsDice ? DiceEventParser.Normalize(line) : line, ev.Line + index, read[0]);
+            return flaw ?? ColonFlaw(story, line, index);
         }
         catch (FormatException unreadable)
         {
@@ -98,6 +104,19 @@ public static partial class StoryCheck
 
         return LikeEffect.IsMatch(description) || LikeChoice.IsMatch(description)
             ? "choices and effects on the header line are read as description"
+            : null;
+    }
+
+    /// <summary>
+    /// An ordinary story's parser reads every full-width colon as a half-width one, so that its own markers may be written
+    /// either way, and in the prose that shows a half-width colon among Chinese punctuation. A dice story has all of its
+    /// punctuation turned half-width, so there the colon is no odder than the commas.
+    /// </summary>
+    private static string? ColonFlaw(Story story, string line, int index)
+    {
+        var prose = index == 0 ? HeaderMarkers.Replace(line, "", 1) : line;
+        return !story.IsDice && prose.Contains('：')
+            ? "the full-width colon is shown half-width: write a comma or a dash, or put it another way"
             : null;
     }
 
