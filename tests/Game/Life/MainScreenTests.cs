@@ -4,6 +4,9 @@ public sealed class MainScreenTests : LifeTest
 {
     private const string Compulsory = "你有可选择的学校，鉴于伟大的九年义务教育，请选择一个学校上学！";
 
+    private const string Senior = "你有可选择的学校，能上高中就上高中，多学习能多一条路。请选择一个学校上学。";
+
+    /// <param name="finished">The stage whose exam the child has sat; one that came late leaves the child older than the gate.</param>
     [Theory]
     [InlineData(3, 0, Compulsory)]
     [InlineData(6, 24, null)]
@@ -12,10 +15,18 @@ public sealed class MainScreenTests : LifeTest
     [InlineData(12, 49, null)]
     [InlineData(12, 50, Compulsory)]
     [InlineData(15, 399, null)]
-    [InlineData(15, 400, "你有可选择的学校，能上高中就上高中，多学习能多一条路。请选择一个学校上学。")]
-    public void The_year_waits_for_a_child_who_could_go_to_school(int age, int score, string? reminder)
+    [InlineData(15, 400, Senior)]
+    [InlineData(7, 24, null, SchoolStage.Kindergarten)]
+    [InlineData(7, 25, Compulsory, SchoolStage.Kindergarten)]
+    [InlineData(9, 25, Compulsory, SchoolStage.Kindergarten)]
+    [InlineData(13, 50, Compulsory, SchoolStage.Primary)]
+    [InlineData(16, 399, null, SchoolStage.Jnior)]
+    [InlineData(16, 400, Senior, SchoolStage.Jnior)]
+    [InlineData(19, 999, null, SchoolStage.Senior)]
+    public void The_year_waits_for_a_child_who_could_go_to_school(
+        int age, int score, string? reminder, SchoolStage finished = SchoolStage.None)
     {
-        Play.StageLife(age, arrange: player => player.lastExamScore = score);
+        Play.StageLife(age, arrange: player => (player.schoolStage, player.lastExamScore) = (finished, score));
 
         Play.Tap("NextYearBtn");
         if (reminder is not null)
@@ -26,6 +37,38 @@ public sealed class MainScreenTests : LifeTest
         }
 
         Assert.Equal(age + 1, Player.age);
+    }
+
+    [Fact]
+    public void A_kindergarten_exam_that_was_quit_comes_a_year_late_and_still_leads_to_a_primary_school()
+    {
+        StageQuietLife(5, arrange: player =>
+        {
+            Driver.Enrol(player, SchoolStage.Kindergarten, studyYears: 2);
+            (player.knowledgeValue, player.talent) = (750, 300);
+        });
+        Play.Tap("NextYearBtn");
+        Assert.Equal("检定事件：考试", Title);
+        Play.Relaunch();
+        Play.Continue();
+
+        Play.Tap("NextYearBtn");
+        Play.FinishStories();
+        Assert.Equal((7, false, 95), (Player.age, Player.IsAtSchool, Player.lastExamScore));
+
+        for (var tries = 0; tries < 2; tries++)
+        {
+            Play.Tap("NextYearBtn");
+            Dismiss(Compulsory);
+            Assert.Equal(7, Player.age);
+        }
+
+        Play.Tap("SchoolBtn");
+        Assert.Equal(Life.SchoolsOf(SchoolStage.Primary).schoolNames, Play.TextsNamed("SchoolName"));
+        Play.Tap("ChoiceButton");
+        Play.BackToMainScreen();
+        Play.LiveYear();
+        Assert.Equal((8, SchoolStage.Primary, 1), (Player.age, Player.schoolStage, Player.studyYears));
     }
 
     [Theory]

@@ -18,6 +18,15 @@ public sealed record SchoolGate(int Age, SchoolStage Stage, int Score, string Te
     public static string? Reminder(PlayerProperty player) =>
         player.IsAtSchool ? null : All.FirstOrDefault(gate => gate.Stops(player))?.Text;
 
-    /// <summary>Never somebody who is past its stage already, and so may have no school left to choose.</summary>
-    private bool Stops(PlayerProperty player) => player.age == Age && player.schoolStage < Stage && player.lastExamScore >= Score;
+    /// <summary>
+    /// At its age, never somebody who is past its stage already, and so may have no school left to choose. At a later age,
+    /// only a child who has sat the exam of the stage before and chosen no school since: that exam comes a year late, or
+    /// more, when its year was quit in the middle, and the school after it is not to be skipped for that. After an exam on
+    /// time this stops nobody new, for the gate held everybody with the score at its age, and no later year changes a score.
+    /// </summary>
+    private bool Stops(PlayerProperty player) =>
+        player.lastExamScore >= Score
+        && (player.age == Age ? player.schoolStage < Stage : player.age > Age && player.schoolStage == Before && Before.HasSchools());
+
+    private SchoolStage Before => Stage - 1;
 }

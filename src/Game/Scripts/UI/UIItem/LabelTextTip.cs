@@ -8,6 +8,9 @@ public sealed class LabelTextTip : Component
     private const float RiseStep = 0.01f;
     private const float UnitsPerStep = 2;
 
+    /// <summary>Between a toast and the one below it.</summary>
+    private const float Gap = 10;
+
     public string showLabel = "";
 
     private float timeCount;
@@ -15,7 +18,25 @@ public sealed class LabelTextTip : Component
     protected override void WhenFirstFrame()
     {
         Node.Find("LabelTipText").Get<Label>().Text = "获得标签：     " + showLabel;
+        TakePlace();
         StartRoutine(Rise());
+    }
+
+    /// <summary>
+    /// Below the toasts that are still there, as in a column. The place is the toast's own, so that one which leaves
+    /// takes no other with it.
+    /// </summary>
+    private void TakePlace()
+    {
+        World.LayOut();
+        var top = 0f;
+        foreach (var other in Node.Parent!.Children)
+        {
+            if (other == Node) break;
+            if (!other.IsDestroyed) top += other.Bounds.Height + Gap;
+        }
+
+        Node.Shift = Node.Shift with { Height = top };
     }
 
     private IEnumerable<Wait> Rise()
