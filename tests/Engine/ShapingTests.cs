@@ -33,6 +33,15 @@ public sealed class ShapingTests : EngineTest
     }
 
     [Fact]
+    public void The_Chinese_dash_is_one_line_as_wide_as_two_characters()
+    {
+        var block = new TextBlock("淌——秀", Style, float.PositiveInfinity);
+
+        Assert.Equal(["淌——秀"], block.ShownLines);
+        Assert.Equal(4 * Width("一"), block.Size.Width, 0.5f);
+    }
+
+    [Fact]
     public void Characters_that_no_font_has_are_missing_and_the_rest_are_not() =>
         Assert.Equal("\u0378\U0010FFFD", new TextBlock("王\u0378🌸\U0010FFFD一\u0301", Style, float.PositiveInfinity).MissingGlyphs);
 

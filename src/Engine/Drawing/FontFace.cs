@@ -72,9 +72,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         Rune.DecodeFromUtf16(cluster, out var first, out _);
         var source = Emoji.IsPicture(cluster) && Fonts.Emoji is { } emoji && Has(emoji, first.Value) ? emoji : this[first.Value].Typeface;
         using var font = Measuring(source);
-        var shaper = Shapers.For(source);
-        SKShaper.Result shaped;
-        lock (shaper) shaped = shaper.Shape(cluster, font);
+        var shaped = Shapers.Shape(source, cluster, font);
 
         var ids = shaped.Codepoints.Select(id => (ushort)id).ToArray();
         var places = shaped.Points.Select(point => new SKPoint(point.X / MeasuringSize, point.Y / MeasuringSize)).ToArray();
@@ -95,8 +93,21 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
     /// <summary>Apart, so that the shaping library is only loaded once some text needs it.</summary>
     private static class Shapers
     {
+        /// <summary>So that a font with Chinese and Japanese forms of a mark takes the Chinese one.</summary>
+        private static readonly HarfBuzzSharp.Language Chinese = new("zh-Hans");
+
         private static readonly ConcurrentDictionary<SKTypeface, SKShaper> Each = new();
 
-        public static SKShaper For(SKTypeface typeface) => Each.GetOrAdd(typeface, static face => new SKShaper(face));
+        public static SKShaper.Result Shape(SKTypeface typeface, string text, SKFont font)
+        {
+            var shaper = Each.GetOrAdd(typeface, static face => new SKShaper(face));
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(text);
+            buffer.GuessSegmentProperties();
+
+            // A mark alone is of no script, and the Chinese forms belong to that of the 汉字.
+            (buffer.Script, buffer.Language) = (HarfBuzzSharp.Script.Han, Chinese);
+            lock (shaper) return shaper.Shape(buffer, font);
+        }
     }
 }

@@ -20,6 +20,8 @@ public sealed class TextBlock
     /// <summary>Half-width punctuation inside Chinese text gets this much air, or it would cling to the next character.</summary>
     private const float PunctuationAir = 0.45f;
 
+    private const char Dash = '—';
+
     private readonly List<Letter> letters = [];
     private readonly List<TextLine> lines = [];
 
@@ -81,6 +83,9 @@ public sealed class TextBlock
 
             // Controls join nothing but CR to LF, and each is taken for what it does.
             if (Rune.IsControl(first)) length = used;
+
+            // The Chinese dash is two em dashes, which a Chinese font draws as one unbroken line.
+            while (character == Dash && start + length < text.Length && text[start + length] == Dash) length++;
             if (character is '\n' or '\t')
             {
                 letters.Add(new Letter(character, face[' '], character == '\t' ? 0.5f : 0, span.Color));
