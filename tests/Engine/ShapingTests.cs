@@ -33,6 +33,10 @@ public sealed class ShapingTests : EngineTest
     }
 
     [Fact]
+    public void A_text_style_selector_keeps_a_character_out_of_the_pictures() =>
+        Assert.NotEqual(Width("⚽"), Width("⚽\uFE0E"), 0.5f);
+
+    [Fact]
     public void The_Chinese_dash_is_one_line_as_wide_as_two_characters()
     {
         var block = new TextBlock("淌——秀", Style, float.PositiveInfinity);

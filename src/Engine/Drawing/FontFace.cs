@@ -48,13 +48,13 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
     }
 
     /// <summary>A picture's own colours come first; then the face, then whatever font the system has for the character.</summary>
-    private Glyph LookUp(int character)
-    {
-        if (Emoji.IsPicture(character) && Fonts.Emoji is { } emoji && LookUp(emoji, character) is { IsMissing: false } picture)
-        {
-            return picture;
-        }
+    private Glyph LookUp(int character) =>
+        Emoji.IsPicture(character) && Fonts.Emoji is { } emoji && LookUp(emoji, character) is { IsMissing: false } picture
+            ? picture
+            : LookUpText(character);
 
+    private Glyph LookUpText(int character)
+    {
         var glyph = LookUp(typeface, character);
         return glyph.IsMissing && Fonts.Fallback(character, style) is { } other ? LookUp(other, character) : glyph;
     }
@@ -70,7 +70,9 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
     private Glyph Shape(string cluster)
     {
         Rune.DecodeFromUtf16(cluster, out var first, out _);
-        var source = Emoji.IsPicture(cluster) && Fonts.Emoji is { } emoji && Has(emoji, first.Value) ? emoji : this[first.Value].Typeface;
+        var source = Emoji.IsPicture(cluster) && Fonts.Emoji is { } emoji && Has(emoji, first.Value)
+            ? emoji
+            : LookUpText(first.Value).Typeface;
         using var font = Measuring(source);
         var shaped = Shapers.Shape(source, cluster, font);
 
@@ -79,7 +81,8 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         return new Glyph(source, ids, places, shaped.Width / MeasuringSize, Embolden(source), cluster);
     }
 
-    private bool Embolden(SKTypeface source) => style.Weight >= SemiBold && source.FontWeight < SemiBold;
+    /// <summary>A picture is drawn as its font has it, in any weight.</summary>
+    private bool Embolden(SKTypeface source) => style.Weight >= SemiBold && source.FontWeight < SemiBold && source != Fonts.Emoji;
 
     private static bool Has(SKTypeface source, int character)
     {
