@@ -73,7 +73,8 @@ public sealed partial class RecordedSoundTests : GameTest
         File.Delete(RecordingFile);
         Play.Relaunch();
 
-        var game = new RealGame(desktop, Play, Saves, null, "disk", ("SDL_AUDIO_DISK_OUTPUT_FILE", RecordingFile));
+        (string, string)[] log = RealGame.IsForWindows ? [Wine.DebuggerOnStandardError] : [];
+        var game = new RealGame(desktop, Play, Saves, null, "disk", [("SDL_AUDIO_DISK_OUTPUT_FILE", RecordingFile), .. log]);
         for (var shown = Lives.Genius; shown < slot; shown++) game.Tap("RightArrow");
         game.Tap("ContinueLifeBtn");
         game.WaitUntilShown("NextYearBtn");
