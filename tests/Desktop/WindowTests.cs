@@ -67,6 +67,16 @@ public sealed class WindowTests : GameTest
     }
 
     [LinuxFact]
+    public void The_start_screen_is_drawn_in_Chinese()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RealGame(desktop, Play, Saves);
+        game.WaitUntilShown("NewLifeBtn");
+
+        Assert.Empty(game.TextsUnlikeTheGuide());
+    }
+
+    [LinuxFact]
     public void The_window_fits_a_small_laptop()
     {
         using var desktop = new VirtualDesktop(1366, 768);

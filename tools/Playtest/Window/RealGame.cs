@@ -130,6 +130,30 @@ public sealed class RealGame : IDisposable
         return new Point((int)control.Node.CanvasBounds.Left + 6, (int)control.Centre.Y);
     }
 
+    /// <summary>
+    /// The top panel's texts that the window draws otherwise than the guide: in another font, say, or as boxes. Another
+    /// rasterizer's glyphs differ at their edges, so a pixel of either picture need only lie, give or take a quarter of the
+    /// range, between the darkest and the lightest of the other's pixel and its neighbours; and one in fifty need not.
+    /// </summary>
+    public List<string> TextsUnlikeTheGuide()
+    {
+        using var image = guide.Picture();
+        using var expected = SKBitmap.FromImage(image);
+        using var shown = desktop.Picture(new Rectangle(origin.Width, origin.Height, expected.Width, expected.Height));
+        var inside = new Rectangle(1, 1, expected.Width - 2, expected.Height - 2);
+        var labels = guide.Top?.Node.ActiveTree().Select(node => node.TryGet<Label>()).OfType<Label>() ?? [];
+        return
+        [
+            .. from label in labels
+               where label.Text.Length > 0
+               let area = Rectangle.Intersect(Rectangle.Truncate(label.Node.CanvasBounds), inside)
+               let misses = Enumerable.Range(area.Top, area.Height)
+                   .Sum(y => Enumerable.Range(area.Left, area.Width).Count(x => !AreAlike(expected, shown, x, y)))
+               where misses * 50 > area.Width * area.Height
+               select label.Text,
+        ];
+    }
+
     /// <summary>Whether the window is painted, even with the same picture, while something goes on.</summary>
     public bool PaintsDuring(Action action)
     {
@@ -169,6 +193,20 @@ public sealed class RealGame : IDisposable
             .Select(x => (At: new Point(x, y), Color: pixels.GetPixel(x, y)))
             .Where(pixel => !onlyWhereFlat || IsFlat(pixels, pixel.At)).ToList();
         return () => row.TrueForAll(pixel => Pixel(pixel.At) == pixel.Color);
+    }
+
+    private static bool AreAlike(SKBitmap one, SKBitmap other, int x, int y) =>
+        IsAmongNeighbours(one.GetPixel(x, y), other, x, y) && IsAmongNeighbours(other.GetPixel(x, y), one, x, y);
+
+    private static bool IsAmongNeighbours(SKColor color, SKBitmap pixels, int x, int y)
+    {
+        const int Quarter = 64;
+        var neighbours = Enumerable.Range(y - 1, 3)
+            .SelectMany(row => Enumerable.Range(x - 1, 3).Select(column => pixels.GetPixel(column, row))).ToList();
+        bool Within(Func<SKColor, byte> channel) =>
+            channel(color) >= neighbours.Min(channel) - Quarter && channel(color) <= neighbours.Max(channel) + Quarter;
+
+        return Within(each => each.Red) && Within(each => each.Green) && Within(each => each.Blue);
     }
 
     private static bool IsFlat(SKBitmap pixels, Point at)
