@@ -7,6 +7,7 @@ namespace ThreeDoors.Tests;
 /// <summary>
 /// What the real program plays, as SDL's "disk" driver writes it to a file in real time, held against the game's own clips.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed partial class RecordedSoundTests : GameTest
 {
     /// <summary>The clips and the recording are compared at a quarter of the device's rate, which keeps the search short.</summary>

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 namespace ThreeDoors.Tests;
 
 /// <summary>The real program on a virtual desktop. The headless game of the base class is the guide.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowTests : GameTest
 {
     private string Saves => Path.Combine(SaveFolder, "window");
