@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs every check: format, build, content, the gallery in two fonts, tests, a short soak, and the real window under Xvfb.
+# Runs every check: format, build, content, the gallery in two fonts, tests, a short soak, and the real window under Xvfb,
+# of the Linux build and then of the Windows build under Wine.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/needs.sh
@@ -7,6 +8,7 @@ source scripts/needs.sh
 need_what_the_game_needs
 need_a_virtual_desktop
 need_the_second_font
+need_wine
 install_missing
 
 playtest() { dotnet artifacts/bin/Playtest/release/Playtest.dll "$@"; }
@@ -21,3 +23,14 @@ if [ "$(uname -s)" = Linux ]; then
 fi
 dotnet test --configuration Release --no-build --nologo
 playtest soak --lives 30 --seed 0 --jobs 4
+
+# The Windows build's window tests, under Wine, in a prefix made afresh. It stays out of the work tree, since its drive
+# Z: leads to the root of the file system.
+if [ "$(uname -s)" = Linux ]; then
+  rm -rf artifacts/windows
+  dotnet publish src/Desktop --runtime win-x64 --output artifacts/windows --verbosity quiet --nologo
+  wine=$(mktemp -d)
+  trap 'rm -rf "$wine"' EXIT
+  THREEDOORS_PROGRAM="$PWD/artifacts/windows" WINEPREFIX="$wine/prefix" \
+    dotnet test --configuration Release --no-build --nologo --filter Category=Window
+fi

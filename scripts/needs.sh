@@ -35,6 +35,12 @@ need_the_second_font() {
   need_font 'WenQuanYi Micro Hei' fonts-wqy-microhei
 }
 
+# test.sh plays the Windows build under Wine too, as a 64-bit program.
+need_wine() {
+  [ "$(uname -s)" = Linux ] || return 0
+  command -v wine >/dev/null || missing+=(wine wine64)
+}
+
 need_a_virtual_desktop() {
   need_command Xvfb xvfb
   need_command xkbcomp x11-xkb-utils

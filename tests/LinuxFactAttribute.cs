@@ -3,5 +3,18 @@ namespace ThreeDoors.Tests;
 /// <summary>A test that needs Xvfb, or Linux's devices and permissions.</summary>
 public sealed class LinuxFactAttribute : FactAttribute
 {
+    private string? notOnWindows;
+
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+
+    /// <summary>Why the test says nothing of the Windows build, which it skips when the window tests play that.</summary>
+    public string? NotOnWindows
+    {
+        get => notOnWindows;
+        set
+        {
+            notOnWindows = value;
+            if (RealGame.IsForWindows) Skip ??= value;
+        }
+    }
 }

@@ -7,6 +7,7 @@ namespace ThreeDoors.Tests;
 /// <summary>
 /// What the real program plays, as SDL's "disk" driver writes it to a file in real time, held against the game's own clips.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed partial class RecordedSoundTests : GameTest
 {
     /// <summary>The clips and the recording are compared at a quarter of the device's rate, which keeps the search short.</summary>
@@ -73,7 +74,8 @@ public sealed partial class RecordedSoundTests : GameTest
         File.Delete(RecordingFile);
         Play.Relaunch();
 
-        var game = new RealGame(desktop, Play, Saves, null, "disk", ("SDL_AUDIO_DISK_OUTPUT_FILE", RecordingFile));
+        (string, string)[] log = RealGame.IsForWindows ? [Wine.DebuggerOnStandardError] : [];
+        var game = new RealGame(desktop, Play, Saves, null, "disk", [("SDL_AUDIO_DISK_OUTPUT_FILE", RecordingFile), .. log]);
         for (var shown = Lives.Genius; shown < slot; shown++) game.Tap("RightArrow");
         game.Tap("ContinueLifeBtn");
         game.WaitUntilShown("NextYearBtn");

@@ -3,17 +3,23 @@ using System.Text.Json.Nodes;
 namespace ThreeDoors.Tests;
 
 /// <summary>The real program on a virtual desktop. The headless game of the base class is the guide.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowTests : GameTest
 {
     private string Saves => Path.Combine(SaveFolder, "window");
     private string ErrorLog => Path.Combine(Saves, "errors.log");
 
+    /// <summary>The Windows build is left to find its folder itself, where Windows keeps a user's data.</summary>
     [LinuxFact]
     public void A_life_is_named_schooled_closed_and_continued()
     {
         using var desktop = new VirtualDesktop();
         desktop.FitKeys("王小明");
-        using (var game = new RealGame(desktop, Play, Saves))
+        (string saves, string? given) = RealGame.IsForWindows
+            ? (Path.Combine(Wine.LocalAppData(desktop), "ThreeDoors"), null)
+            : (Saves, Saves);
+        if (Directory.Exists(saves)) Directory.Delete(saves, recursive: true);
+        using (var game = new RealGame(desktop, Play, given))
         {
             // Counted twice, this would lead to the third door.
             game.TapQuickly("RightArrow");
@@ -27,11 +33,11 @@ public sealed class WindowTests : GameTest
             game.Close();
         }
 
-        Assert.Equal(("王小明", Gender.male, 4, Player.schoolName), SavedMindReader());
+        Assert.Equal(("王小明", Gender.male, 4, Player.schoolName), SavedMindReader(saves));
         Assert.NotEmpty(Player.schoolName);
 
         Play.Relaunch();
-        using (var game = new RealGame(desktop, Play, Saves))
+        using (var game = new RealGame(desktop, Play, given))
         {
             game.Tap("RightArrow");
             game.Tap("ContinueLifeBtn");
@@ -39,8 +45,8 @@ public sealed class WindowTests : GameTest
             game.Close();
         }
 
-        Assert.Equal(("王小明", Gender.male, 5, Player.schoolName), SavedMindReader());
-        Assert.Equal(["life2"], Directory.GetFiles(Saves).Select(Path.GetFileName));
+        Assert.Equal(("王小明", Gender.male, 5, Player.schoolName), SavedMindReader(saves));
+        Assert.Equal(["life2"], Directory.GetFiles(saves).Select(Path.GetFileName));
     }
 
     [LinuxFact]
@@ -62,6 +68,16 @@ public sealed class WindowTests : GameTest
     }
 
     [LinuxFact]
+    public void The_start_screen_is_drawn_in_Chinese()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RealGame(desktop, Play, Saves);
+        game.WaitUntilShown("NewLifeBtn");
+
+        Assert.Empty(game.TextsUnlikeTheGuide());
+    }
+
+    [LinuxFact]
     public void The_window_fits_a_small_laptop()
     {
         using var desktop = new VirtualDesktop(1366, 768);
@@ -79,13 +95,13 @@ public sealed class WindowTests : GameTest
         Assert.Equal((0, "", ""), Run("--smoke", desktop.Display));
     }
 
-    [LinuxFact]
+    [LinuxFact(NotOnWindows = "A Windows program prints in the console's code page, which under Wine is not UTF-8.")]
     public void The_version_needs_no_display() => Assert.Equal((0, "三扇门 " + GameEntry.Version, ""), Run("--version"));
 
-    [LinuxFact]
+    [LinuxFact(NotOnWindows = "Windows always has a display, and the advice names Linux's libraries.")]
     public void Without_a_display_it_says_what_to_install() => AssertRefuses(Run("--smoke"), "没有可用的显示器", "libx11-6");
 
-    [LinuxFact]
+    [LinuxFact(NotOnWindows = "On Windows the advice comes in a message box, which waits for a click.")]
     public void Without_a_Chinese_font_it_says_what_to_install()
     {
         using var desktop = new VirtualDesktop();
@@ -109,9 +125,9 @@ public sealed class WindowTests : GameTest
         return (program.WaitForExit(), program.Output, program.Errors);
     }
 
-    private (string Name, Gender Gender, int Age, string School) SavedMindReader()
+    private static (string Name, Gender Gender, int Age, string School) SavedMindReader(string saves)
     {
-        var player = JsonNode.Parse(File.ReadAllText(Path.Combine(Saves, "life2")))!["playerProperty2"]!;
+        var player = JsonNode.Parse(File.ReadAllText(Path.Combine(saves, "life2")))!["playerProperty2"]!;
         return ((string)player["name"]!, (Gender)(int)player["gender"]!, (int)player["age"]!, (string)player["schoolName"]!);
     }
 }

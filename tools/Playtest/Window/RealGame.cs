@@ -19,19 +19,27 @@ public sealed class RealGame : IDisposable
     private readonly string window = "";
     private readonly Size origin;
 
+    /// <summary>
+    /// Windows draws the glyphs itself, and their edges differ from the guide's by a shade. Its build is held to the guide
+    /// only where the guide's picture is flat: a pixel that is the same colour as its eight neighbours.
+    /// </summary>
+    private readonly bool onlyWhereFlat;
+
+    /// <param name="saveFolder">Without one, the game saves where the system keeps the user's data.</param>
     /// <param name="soundDriver">There is no driver named "none", so by default the game has to do without.</param>
     /// <param name="soundSettings">More of SDL's variables, such as those of the "disk" driver.</param>
     public RealGame(
         VirtualDesktop desktop,
         Driver guide,
-        string saveFolder,
+        string? saveFolder,
         string? programFolder = null,
         string soundDriver = "none",
         params (string, string)[] soundSettings)
     {
         (this.desktop, this.guide) = (desktop, guide);
-        (string, string)[] variables =
-            [desktop.Display, ("THREEDOORS_SAVES", saveFolder), ("SDL_AUDIO_DRIVER", soundDriver), .. soundSettings];
+        (string, string)[] saves = saveFolder is null ? [] : [("THREEDOORS_SAVES", saveFolder)];
+        (string, string)[] variables = [desktop.Display, .. saves, ("SDL_AUDIO_DRIVER", soundDriver), .. soundSettings];
+        onlyWhereFlat = Wine.Runs(programFolder ?? Folder);
         program = Start(programFolder ?? Folder, [], variables);
         program.WaitFor("its window", () => desktop.Run("sh", "-c", "wmctrl -l || true").Contains(GameEntry.Title));
         window = desktop.Run("wmctrl", "-l").Split(' ')[0];
@@ -52,10 +60,14 @@ public sealed class RealGame : IDisposable
 
     public Size Size => Pair(Xdotool($"getwindowgeometry --shell {window}"), "WIDTH", "HEIGHT");
 
+    /// <summary>A published build runs as it is, a Windows one under Wine, and the build's output through dotnet.</summary>
     public static Subprocess Start(string folder, string[] arguments, params (string, string)[] variables) =>
-        File.Exists(Path.Combine(folder, "libcoreclr.so"))
-            ? new(Path.Combine(folder, "ThreeDoors"), arguments, variables)
-            : new("dotnet", [Path.Combine(folder, "ThreeDoors.dll"), .. arguments], variables);
+        Wine.Runs(folder) ? Wine.Start(folder, arguments, variables)
+        : File.Exists(Path.Combine(folder, "libcoreclr.so")) ? new(Path.Combine(folder, "ThreeDoors"), arguments, variables)
+        : new("dotnet", [Path.Combine(folder, "ThreeDoors.dll"), .. arguments], variables);
+
+    /// <summary>Whether the window tests play the Windows build.</summary>
+    public static bool IsForWindows => Wine.Runs(Folder);
 
     public void WaitFor(string what, Func<bool> isThere) => program.WaitFor(what, isThere);
 
@@ -118,6 +130,30 @@ public sealed class RealGame : IDisposable
         return new Point((int)control.Node.CanvasBounds.Left + 6, (int)control.Centre.Y);
     }
 
+    /// <summary>
+    /// The top panel's texts that the window draws otherwise than the guide: in another font, say, or as boxes. Another
+    /// rasterizer's glyphs differ at their edges, so a pixel of either picture need only lie, give or take a quarter of the
+    /// range, between the darkest and the lightest of the other's pixel and its neighbours; and one in fifty need not.
+    /// </summary>
+    public List<string> TextsUnlikeTheGuide()
+    {
+        using var image = guide.Picture();
+        using var expected = SKBitmap.FromImage(image);
+        using var shown = desktop.Picture(new Rectangle(origin.Width, origin.Height, expected.Width, expected.Height));
+        var inside = new Rectangle(1, 1, expected.Width - 2, expected.Height - 2);
+        var labels = guide.Top?.Node.ActiveTree().Select(node => node.TryGet<Label>()).OfType<Label>() ?? [];
+        return
+        [
+            .. from label in labels
+               where label.Text.Length > 0
+               let area = Rectangle.Intersect(Rectangle.Truncate(label.Node.CanvasBounds), inside)
+               let misses = Enumerable.Range(area.Top, area.Height)
+                   .Sum(y => Enumerable.Range(area.Left, area.Width).Count(x => !AreAlike(expected, shown, x, y)))
+               where misses * 50 > area.Width * area.Height
+               select label.Text,
+        ];
+    }
+
     /// <summary>Whether the window is painted, even with the same picture, while something goes on.</summary>
     public bool PaintsDuring(Action action)
     {
@@ -154,8 +190,37 @@ public sealed class RealGame : IDisposable
 
         // The ends are left out, where what lies behind the control shows.
         var row = Enumerable.Range(bounds.Left + 3, bounds.Width - 6)
-            .Select(x => (At: new Point(x, y), Color: pixels.GetPixel(x, y))).ToList();
+            .Select(x => (At: new Point(x, y), Color: pixels.GetPixel(x, y)))
+            .Where(pixel => !onlyWhereFlat || IsFlat(pixels, pixel.At)).ToList();
         return () => row.TrueForAll(pixel => Pixel(pixel.At) == pixel.Color);
+    }
+
+    private static bool AreAlike(SKBitmap one, SKBitmap other, int x, int y) =>
+        IsAmongNeighbours(one.GetPixel(x, y), other, x, y) && IsAmongNeighbours(other.GetPixel(x, y), one, x, y);
+
+    private static bool IsAmongNeighbours(SKColor color, SKBitmap pixels, int x, int y)
+    {
+        const int Quarter = 64;
+        var neighbours = Enumerable.Range(y - 1, 3)
+            .SelectMany(row => Enumerable.Range(x - 1, 3).Select(column => pixels.GetPixel(column, row))).ToList();
+        bool Within(Func<SKColor, byte> channel) =>
+            channel(color) >= neighbours.Min(channel) - Quarter && channel(color) <= neighbours.Max(channel) + Quarter;
+
+        return Within(each => each.Red) && Within(each => each.Green) && Within(each => each.Blue);
+    }
+
+    private static bool IsFlat(SKBitmap pixels, Point at)
+    {
+        var color = pixels.GetPixel(at.X, at.Y);
+        for (var y = at.Y - 1; y <= at.Y + 1; y++)
+        {
+            for (var x = at.X - 1; x <= at.X + 1; x++)
+            {
+                if (pixels.GetPixel(x, y) != color) return false;
+            }
+        }
+
+        return true;
     }
 
     private Point? LastChoice()

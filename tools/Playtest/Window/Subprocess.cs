@@ -30,6 +30,9 @@ public sealed class Subprocess : IDisposable
         process.BeginErrorReadLine();
     }
 
+    /// <summary>What is to be done once the program has been disposed of.</summary>
+    public Action? AfterEnd { get; init; }
+
     public int Id => process.Id;
     public string Output => string.Join('\n', output).Trim();
     public string Errors => string.Join('\n', errors).Trim();
@@ -62,8 +65,15 @@ public sealed class Subprocess : IDisposable
 
     public void Dispose()
     {
-        Kill();
-        process.Dispose();
+        try
+        {
+            Kill();
+            process.Dispose();
+        }
+        finally
+        {
+            AfterEnd?.Invoke();
+        }
     }
 
     private PlaytestException Failure(string what) => new($"{process.StartInfo.FileName} {what}. {Errors}");

@@ -47,6 +47,24 @@ public sealed class VirtualDesktop : IDisposable
         return new SKColor(red: word[2], green: word[1], blue: word[0]);
     }
 
+    public SKBitmap Picture(Rectangle area)
+    {
+        var picture = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var line = new byte[area.Width * BytesPerPixel];
+        for (var y = 0; y < area.Height; y++)
+        {
+            screen.Position = PlaceOf(new Point(area.X, area.Y + y));
+            screen.ReadExactly(line);
+            for (var x = 0; x < area.Width; x++)
+            {
+                var at = x * BytesPerPixel;
+                picture.SetPixel(x, y, new SKColor(red: line[at + 2], green: line[at + 1], blue: line[at]));
+            }
+        }
+
+        return picture;
+    }
+
     /// <summary>Changes a pixel behind the server's back. It stays so until its window paints again.</summary>
     public void Smudge(Point point, SKColor color)
     {
