@@ -4,6 +4,7 @@ namespace ThreeDoors.Tests;
 public sealed class LinuxFactAttribute : FactAttribute
 {
     private string? notOnWindows;
+    private string? onlyOnWindows;
 
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
 
@@ -15,6 +16,17 @@ public sealed class LinuxFactAttribute : FactAttribute
         {
             notOnWindows = value;
             if (RealGame.IsForWindows) Skip ??= value;
+        }
+    }
+
+    /// <summary>Why the test says nothing of the other builds, which it skips.</summary>
+    public string? OnlyOnWindows
+    {
+        get => onlyOnWindows;
+        set
+        {
+            onlyOnWindows = value;
+            if (!RealGame.IsForWindows) Skip ??= value;
         }
     }
 }

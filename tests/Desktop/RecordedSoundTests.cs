@@ -36,6 +36,22 @@ public sealed partial class RecordedSoundTests : GameTest
         }
     }
 
+    /// <summary>
+    /// Under Wine the runtime once ended the game with an internal error some twenty seconds into the music, when the
+    /// collector freed code that reflection had made at run time.
+    /// </summary>
+    [LinuxFact(OnlyOnWindows = "Only the Windows build under Wine has ended so, and forty seconds are long to wait for nothing.")]
+    public void The_music_plays_on_for_forty_seconds_and_the_game_with_it()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = ContinueInTheWindow(desktop, Lives.MindReader);
+        var heard = new Recording(game, RecordingFile);
+        heard.WaitUntil(TimeSpan.FromSeconds(40));
+
+        game.Tap("SettingBtn");
+        game.WaitUntilShown("MusicSlider");
+    }
+
     private static void Slide(RealGame game, Recording heard)
     {
         game.Tap("SettingBtn");

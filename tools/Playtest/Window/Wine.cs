@@ -48,14 +48,11 @@ public static class Wine
 
     /// <summary>
     /// A program that crashes ends, as it would on Windows, rather than wait for a debugger, and Wine adds nothing to the
-    /// user's menus. Wine's own messages stay out of standard error, which the tests read. The runtime maps the code that
-    /// it makes twice, once to write it and once to run it; under Wine 8 freeing such code has ended the game with an
-    /// internal error within seconds.
+    /// user's menus. Wine's own messages stay out of standard error, which the tests read.
     /// </summary>
     private static (string, string)[] Settings(string prefix, string overrides = "") =>
     [
         ("WINEPREFIX", prefix), ("WINEDEBUG", "-all"), ("WINEDLLOVERRIDES", overrides + "winedbg.exe,winemenubuilder.exe=d"),
-        ("DOTNET_EnableWriteXorExecute", "0"),
     ];
 
     private static void StopServer(string prefix)
