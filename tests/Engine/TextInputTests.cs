@@ -19,7 +19,7 @@ public sealed class TextInputTests : EngineTest
     [InlineData("王\r\n小\t明\0\u2028", "王小明|")]
     [InlineData("林🇨🇳1️⃣👍🏽", "林🇨🇳|👍🏽", Key.Left, Key.Backspace)]
     [InlineData("林🇨🇳1️⃣👍🏽", "林|1️⃣👍🏽", Key.Home, Key.Right, Key.Delete)]
-    [InlineData("王\u0378小\U0010FFFD明\u0301", "王小明\u0301|")]
+    [InlineData("王\u0378小\U0010FFFD明\u0301", "王小明|")]
     public void Keys_work_on_whole_characters_of_one_line(string typed, string withCaret, params Key[] keys)
     {
         Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed("|")]);

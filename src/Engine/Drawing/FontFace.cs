@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -13,11 +14,10 @@ namespace ThreeDoors.Engine;
 /// <param name="Places">Where each glyph goes from the character's start, in units of the font size.</param>
 /// <param name="Advance">In units of the font size.</param>
 /// <param name="Embolden">Whether the painter must thicken it, the family having no bold of its own.</param>
+/// <param name="IsMissing">Whether it is drawn otherwise than it was written: in part, as nothing, or as a box.</param>
 /// <param name="Cluster">The code points, when there are several.</param>
-internal sealed record Glyph(SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, string? Cluster = null)
-{
-    public bool IsMissing => Array.IndexOf(Ids, (ushort)0) >= 0;
-}
+internal sealed record Glyph(
+    SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string? Cluster = null);
 
 /// <summary>
 /// One typeface with its fallbacks. Each character is looked up once, so that laying out text costs no native call.
@@ -26,14 +26,14 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 {
     private const float MeasuringSize = 100;
     private const int SemiBold = (int)SKFontStyleWeight.SemiBold;
-    private static readonly SKPoint[] AtStart = [SKPoint.Empty];
 
     private readonly ConcurrentDictionary<int, Glyph> glyphs = new();
     private readonly ConcurrentDictionary<string, Glyph> clusters = new(StringComparer.Ordinal);
 
     public string Family => typeface.FamilyName;
 
-    public Glyph this[int character] => glyphs.GetOrAdd(character, static (each, face) => face.LookUp(each), this);
+    public Glyph this[int character] =>
+        glyphs.GetOrAdd(character, static (each, face) => face.LookUp(char.ConvertFromUtf32(each)), this);
 
     /// <summary>The character at <paramref name="start"/>, which is <paramref name="length"/> code units long.</summary>
     public Glyph this[string text, int start, int length]
@@ -43,55 +43,113 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
             Rune.DecodeFromUtf16(text.AsSpan(start, length), out var first, out var used);
             return used == length
                 ? this[first.Value]
-                : clusters.GetOrAdd(text.Substring(start, length), static (each, face) => face.Shape(each), this);
+                : clusters.GetOrAdd(text.Substring(start, length), static (each, face) => face.LookUp(each), this);
         }
     }
 
-    /// <summary>A picture's own colours come first; then the face, then whatever font the system has for the character.</summary>
-    private Glyph LookUp(int character) =>
-        Emoji.IsPicture(character) && Fonts.Emoji is { } emoji && LookUp(emoji, character) is { IsMissing: false } picture
-            ? picture
-            : LookUpText(character);
-
-    private Glyph LookUpText(int character)
+    /// <summary>
+    /// A picture comes in its own colours wherever the colour font draws the whole of it. Anything else comes from the
+    /// face, or from whatever font the system has for its first code point, and never holds a joiner or a selector that
+    /// joins nothing.
+    /// </summary>
+    private Glyph LookUp(string character)
     {
-        var glyph = LookUp(typeface, character);
-        return glyph.IsMissing && Fonts.Fallback(character, style) is { } other ? LookUp(other, character) : glyph;
+        if (Emoji.MayBePicture(character) && Fonts.Emoji is { } emoji && Drawn.In(emoji, character) is { IsWhole: true } picture)
+        {
+            return Make(picture, isMissing: false);
+        }
+
+        var text = Drawn.In(typeface, character);
+        if (!text.DrawsFirst && Fonts.Fallback(text.First, style) is { } other) text = Drawn.In(other, character);
+        return Make(text, isMissing: !text.IsWhole || (text.HasUnseen && !TurnsPictureIntoText(character)));
     }
 
-    private Glyph LookUp(SKTypeface source, int character)
-    {
-        using var font = Measuring(source);
-        var id = font.GetGlyph(character);
-        return new Glyph(source, [id], AtStart, font.GetGlyphWidths([id])[0] / MeasuringSize, Embolden(source));
-    }
+    /// <summary>Asking for the text style of a picture is the one use of a selector outside the pictures.</summary>
+    private static bool TurnsPictureIntoText(string character) =>
+        Emoji.AsksForText(character)
+        && Fonts.Emoji is { } emoji
+        && Drawn.In(emoji, Emoji.AskingForPicture(character)).IsWhole;
 
-    /// <summary>Several code points are shaped together, in the font that draws the first of them.</summary>
-    private Glyph Shape(string cluster)
-    {
-        Rune.DecodeFromUtf16(cluster, out var first, out _);
-        var source = Emoji.IsPicture(cluster) && Fonts.Emoji is { } emoji && Has(emoji, first.Value)
-            ? emoji
-            : LookUpText(first.Value).Typeface;
-        using var font = Measuring(source);
-        var shaped = Shapers.Shape(source, cluster, font);
-
-        var ids = shaped.Codepoints.Select(id => (ushort)id).ToArray();
-        var places = shaped.Points.Select(point => new SKPoint(point.X / MeasuringSize, point.Y / MeasuringSize)).ToArray();
-        return new Glyph(source, ids, places, shaped.Width / MeasuringSize, Embolden(source), cluster);
-    }
+    private Glyph Make(Drawn drawn, bool isMissing) =>
+        new(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing,
+            drawn.Character.Length > drawn.Character.RuneAt(0).Utf16SequenceLength ? drawn.Character : null);
 
     /// <summary>A picture is drawn as its font has it, in any weight.</summary>
     private bool Embolden(SKTypeface source) => style.Weight >= SemiBold && source.FontWeight < SemiBold && source != Fonts.Emoji;
 
-    private static bool Has(SKTypeface source, int character)
-    {
-        using var font = new SKFont(source);
-        return font.ContainsGlyph(character);
-    }
-
     private static SKFont Measuring(SKTypeface source) =>
         new(source, MeasuringSize) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+
+    /// <summary>
+    /// A character as one typeface draws it. A single code point is looked up; several are shaped together. Either way
+    /// it is judged the same: by the ink that each glyph really puts down.
+    /// </summary>
+    /// <param name="Sources">Where in the character the code point starts that each glyph stands for.</param>
+    private sealed record Drawn(SKTypeface Typeface, string Character, ushort[] Ids, SKPoint[] Places, int[] Sources, float Advance)
+    {
+        private static readonly SKPoint[] AtStart = [SKPoint.Empty];
+        private static readonly int[] FromStart = [0];
+
+        public static Drawn In(SKTypeface typeface, string character)
+        {
+            using var font = Measuring(typeface);
+            Rune.DecodeFromUtf16(character, out var first, out var used);
+            if (used == character.Length)
+            {
+                var id = font.GetGlyph(first.Value);
+
+                // As a shaper does, a character that is never seen takes no room.
+                var advance = IsUnseen(first.Value) ? 0 : font.GetGlyphWidths([id])[0] / MeasuringSize;
+                return new(typeface, character, [id], AtStart, FromStart, advance);
+            }
+
+            var shaped = Shapers.Shape(typeface, character, font);
+            return new(
+                typeface,
+                character,
+                [.. shaped.Codepoints.Select(id => (ushort)id)],
+                [.. shaped.Points.Select(point => new SKPoint(point.X / MeasuringSize, point.Y / MeasuringSize))],
+                [.. shaped.Clusters.Select(cluster => (int)cluster)],
+                shaped.Width / MeasuringSize);
+        }
+
+        public int First => Character.RuneAt(0).Value;
+
+        /// <summary>Whether the face has the glyphs of the first code point, and they show.</summary>
+        public bool DrawsFirst => Enumerable.Range(0, Ids.Length).Where(i => Sources[i] == 0).All(Shows);
+
+        /// <summary>
+        /// Each glyph is the font's own and shows, a mark sits on its own character rather than on the next, and a
+        /// glyph that draws no ink stands for a space, a mark, a joiner or a selector.
+        /// </summary>
+        public bool IsWhole => Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i));
+
+        /// <summary>Whether it holds a code point that is never seen itself, such as a joiner or a selector.</summary>
+        public bool HasUnseen => Character.EnumerateRunes().Any(rune => IsUnseen(rune.Value));
+
+        private static bool IsUnseen(int codePoint) =>
+            CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.Format || Emoji.IsSelector(codePoint);
+
+        private static bool IsMark(int codePoint) =>
+            CharUnicodeInfo.GetUnicodeCategory(codePoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark
+            && !Emoji.IsSelector(codePoint);
+
+        private int Source(int glyph) => Character.RuneAt(Sources[glyph]).Value;
+
+        private bool Shows(int glyph)
+        {
+            var source = Source(glyph);
+            var needsInk = !(Rune.IsWhiteSpace(new Rune(source)) || IsMark(source) || IsUnseen(source));
+            return Ids[glyph] != 0 && (!needsInk || Ink.Of(Typeface, Ids[glyph]) is not null);
+        }
+
+        /// <summary>A font without places for a mark over a character leaves it where the next one begins.</summary>
+        private bool SitsOnItsBase(int glyph) =>
+            !IsMark(Source(glyph))
+            || Ink.Of(Typeface, Ids[glyph]) is not { } ink
+            || (ink with { Left = ink.Left + Places[glyph].X, Right = ink.Right + Places[glyph].X }).Overlaps(0, Advance);
+    }
 
     /// <summary>Apart, so that the shaping library is only loaded once some text needs it.</summary>
     private static class Shapers
@@ -104,12 +162,19 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         public static SKShaper.Result Shape(SKTypeface typeface, string text, SKFont font)
         {
             var shaper = Each.GetOrAdd(typeface, static face => new SKShaper(face));
-            using var buffer = new HarfBuzzSharp.Buffer();
+            // Each glyph tells the code point it stands for, not only the character.
+            using var buffer = new HarfBuzzSharp.Buffer { ClusterLevel = HarfBuzzSharp.ClusterLevel.Characters };
             buffer.AddUtf16(text);
             buffer.GuessSegmentProperties();
 
-            // A mark alone is of no script, and the Chinese forms belong to that of the 汉字.
-            (buffer.Script, buffer.Language) = (HarfBuzzSharp.Script.Han, Chinese);
+            // A dash, a mark alone or an emoji is of no script of its own, and takes the forms of the 汉字 around it.
+            if (buffer.Script == HarfBuzzSharp.Script.Invalid || buffer.Script == HarfBuzzSharp.Script.Common
+                || buffer.Script == HarfBuzzSharp.Script.Inherited)
+            {
+                buffer.Script = HarfBuzzSharp.Script.Han;
+            }
+
+            if (buffer.Script == HarfBuzzSharp.Script.Han) buffer.Language = Chinese;
             lock (shaper) return shaper.Shape(buffer, font);
         }
     }

@@ -37,8 +37,8 @@ public sealed class TextInput : Control
     private int NextCharacter => Boundaries().FirstOrDefault(index => index > Caret, Caret);
 
     /// <summary>
-    /// Inserts at the caret as much as fits, without control characters, and without characters that no installed font
-    /// can draw, so that nothing typed ever shows as a box.
+    /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
+    /// box, nor a joiner or a selector that joins nothing.
     /// </summary>
     internal void Type(string typed)
     {
@@ -48,9 +48,7 @@ public sealed class TextInput : Control
         {
             var longer = before + rune;
             if ((longer + after).CharacterCount() > MaxCharacters) break;
-
-            var last = longer[StringInfo.ParseCombiningCharacters(longer)[^1]..];
-            if (last.Length <= MaxCharacterLength && Fonts.CanDraw(last)) before = longer;
+            if (Shows(longer + after, before.Length)) before = longer;
         }
 
         Replace(before, after);
@@ -105,6 +103,17 @@ public sealed class TextInput : Control
 
     private static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune)
         is not (UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+
+    /// <summary>
+    /// A code point typed at <paramref name="at"/> may join the characters on either side of it into one, and a flag's
+    /// letter pairs up those after it anew: so each character from there on must still be drawn as it is written.
+    /// </summary>
+    private static bool Shows(string text, int at)
+    {
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        var lengths = starts.Zip([.. starts.Skip(1), text.Length], (start, end) => end - start);
+        return lengths.All(length => length <= MaxCharacterLength) && Fonts.CanDraw(text[starts.Last(start => start <= at)..]);
+    }
 
     private void Replace(string before, string after)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace ThreeDoors.Engine;
 
@@ -12,6 +13,13 @@ public static class Characters
 
     /// <summary>What follows the first <paramref name="count"/> characters.</summary>
     public static string AfterCharacters(this string text, int count) => text[EndOf(text, count)..];
+
+    /// <summary>The code point at a place in the text, a broken one as U+FFFD.</summary>
+    internal static Rune RuneAt(this string text, int index)
+    {
+        Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out _);
+        return rune;
+    }
 
     private static int EndOf(string text, int count)
     {

@@ -3,7 +3,7 @@ namespace ThreeDoors.Engine;
 /// <summary>Which characters a reader expects to see as colour pictures.</summary>
 internal static class Emoji
 {
-    private const int TextStyle = 0xFE0E, PictureStyle = 0xFE0F, Keycap = 0x20E3;
+    private const int TextStyle = 0xFE0E, PictureStyle = 0xFE0F;
 
     /// <summary>
     /// The characters that are pictures even without a variation selector, as pairs of first and last, from the Unicode
@@ -36,18 +36,20 @@ internal static class Emoji
         return index >= 0 || (~index & 1) == 1;
     }
 
-    /// <summary>Whether a reader expects a character of several code points (a sequence, a flag, a keycap) as a picture.</summary>
-    public static bool IsPicture(string cluster)
-    {
-        var first = true;
-        var picture = false;
-        foreach (var rune in cluster.EnumerateRunes())
-        {
-            if (rune.Value == TextStyle) return false;
-            if (rune.Value is PictureStyle or Keycap || (first && IsPicture(rune.Value))) picture = true;
-            first = false;
-        }
+    /// <summary>
+    /// Whether a character may be drawn from the colour font: one code point that is a picture by itself, or several that
+    /// do not ask for the text style. Which of those are pictures the font tells, by drawing them whole.
+    /// </summary>
+    public static bool MayBePicture(string character) =>
+        character.RuneAt(0) is var first && first.Utf16SequenceLength == character.Length
+            ? IsPicture(first.Value)
+            : !AsksForText(character);
 
-        return picture;
-    }
+    public static bool AsksForText(string character) => character.Contains((char)TextStyle);
+
+    /// <summary>The same character with the picture style asked for in place of the text style.</summary>
+    public static string AskingForPicture(string character) => character.Replace((char)TextStyle, (char)PictureStyle);
+
+    /// <summary>The variation selectors, which choose a form of the code point before them and show nothing themselves.</summary>
+    public static bool IsSelector(int codePoint) => codePoint is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
 }

@@ -66,10 +66,6 @@ public sealed class TextBlock
     private static string Spell(IEnumerable<Letter> some) =>
         string.Concat(some.Select(letter => letter.Glyph.Cluster ?? char.ConvertFromUtf32(letter.Character)));
 
-    private static bool IsInvisible(int character) =>
-        CharUnicodeInfo.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
-        || character is >= 0xFE00 and <= 0xFE0F;
-
     /// <summary>A letter for each character as a reader counts them, so that a flag or a family is one picture.</summary>
     private void AddLetters(TextSpan span, FontFace face)
     {
@@ -90,7 +86,7 @@ public sealed class TextBlock
             {
                 letters.Add(new Letter(character, face[' '], character == '\t' ? 0.5f : 0, span.Color));
             }
-            else if (length > 1 || !IsInvisible(character))
+            else if (!Rune.IsControl(first))
             {
                 var glyph = face[text, start, length];
                 letters.Add(new Letter(character, glyph, glyph.Advance, span.Color));
