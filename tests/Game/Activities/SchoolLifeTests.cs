@@ -6,11 +6,12 @@ public sealed class SchoolLifeTests : GameTest
 
     [Theory]
     [InlineData(SchoolStage.Primary, 5, true, "小学六年级", "语文20 数学20 英语10")]
-    [InlineData(SchoolStage.Primary, 6, true, "显示异常！", "语文20 数学20 英语10")]
+    [InlineData(SchoolStage.Primary, 6, true, "小学六年级", "语文20 数学20 英语10")]
     [InlineData(SchoolStage.Senior, 0, false, "高一", "语文20 数学20 英语10 物理20 化学10 生物10 政治10 历史10 地理10")]
     [InlineData(SchoolStage.Senior, 1, true, "高二", "语文20 数学20 英语10 物理20 化学10 生物10")]
     [InlineData(SchoolStage.Senior, 2, false, "高三", "语文20 数学20 英语10 历史20 政治10 地理10")]
     [InlineData(SchoolStage.Doctoral, 3, true, "博四", Major + "30")]
+    [InlineData(SchoolStage.Doctoral, 4, true, "显示异常！", Major + "30")]
     public void The_timetable_follows_the_year_and_the_stream(
         SchoolStage stage, int years, bool isScience, string grade, string subjects)
     {
@@ -20,6 +21,40 @@ public sealed class SchoolLifeTests : GameTest
         var rows = Play.Texts.Where(text => text.Name is "SubjectText" or "ConsumePowerText").Select(text => text.Text);
         Assert.Equal(subjects, string.Concat(rows).Replace("体力", " ").TrimEnd());
     }
+
+    [Theory]
+    [InlineData(SchoolStage.Kindergarten, 5, 1, "大班")]
+    [InlineData(SchoolStage.Kindergarten, 5, 2, "大班")]
+    [InlineData(SchoolStage.Primary, 11, 1, "小学六年级")]
+    [InlineData(SchoolStage.Jnior, 14, 2, "初三")]
+    public void A_student_who_quit_the_exam_year_is_still_in_the_last_year(SchoolStage stage, int age, int quits, string grade)
+    {
+        Play.StageLife(age, arrange: player => Driver.Enrol(player, stage, studyYears: stage.Years() - 1));
+        for (var quit = 0; quit < quits; quit++)
+        {
+            Play.Tap("NextYearBtn");
+            Play.Relaunch();
+            Play.Continue();
+        }
+
+        Play.Tap("SchoolBtn");
+        Assert.Equal(("年级：" + grade, age + quits), (Play.Text("GradeText"), Player.age));
+    }
+
+    // Past the stage's years there is only the exam to wait for, and a doctorate has none.
+    [Theory]
+    [InlineData(SchoolStage.Kindergarten, 3, "大班")]
+    [InlineData(SchoolStage.Kindergarten, 4, "大班")]
+    [InlineData(SchoolStage.Primary, 7, "小学六年级")]
+    [InlineData(SchoolStage.Jnior, 4, "初三")]
+    [InlineData(SchoolStage.Senior, 3, "高三")]
+    [InlineData(SchoolStage.University, 5, "大四")]
+    [InlineData(SchoolStage.Postgraduate, 3, "研三")]
+    [InlineData(SchoolStage.Doctoral, 4, "显示异常！")]
+    [InlineData(SchoolStage.Primary, -1, "显示异常！")]
+    [InlineData(SchoolStage.Graduation, 0, "显示异常！")]
+    public void Past_its_years_a_stage_keeps_its_last_grade_while_its_exam_waits(SchoolStage stage, int years, string grade) =>
+        Assert.Equal(grade, Curriculum.Grade(stage, years));
 
     // Talent 100 halves a subject, and IQ 300 makes it one and a half times as rich.
     [Theory]

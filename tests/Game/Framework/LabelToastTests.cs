@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ThreeDoors.Tests;
 
 public sealed class LabelToastTests : GameTest
@@ -55,5 +57,37 @@ public sealed class LabelToastTests : GameTest
 
         Assert.Equal([-2, 0], moves.Distinct().Order());
         Assert.Equal([second], Toasts);
+    }
+
+    // A toast stands for 2 s and is gone some 7 s after it came, so these meet earlier toasts at every stage of that.
+    [Theory]
+    [InlineData("0 0 0 0 0 0")]
+    [InlineData("0 1 2 3 4 5 6 7 8 9 10 11 12 13")]
+    [InlineData("0 6 7.5")]
+    [InlineData("0 5 11 18 26 31")]
+    [InlineData("0 0 0.5 3 6 6 7.5 9 9.02 15 15.5 16")]
+    public void Toasts_never_cover_one_another_come_no_higher_than_the_top_and_only_rise(string seconds)
+    {
+        Play.NewLife();
+        var due = new Queue<int>(seconds.Split(' ').Select(at => (int)Math.Round(60 * double.Parse(at, CultureInfo.InvariantCulture))));
+        var (earned, tops) = (0, new Dictionary<Node, float>());
+
+        for (var frame = 0; due.Count > 0 || Toasts.Count > 0; frame++)
+        {
+            for (; due.TryPeek(out var at) && at == frame; due.Dequeue()) Life.CreateLabel($"标签{++earned}");
+            Play.Wait(1 / 60.0);
+            Play.World.LayOut();
+
+            var shown = Toasts.Where(toast => !toast.IsDestroyed).Select(toast => (toast, bounds: toast.CanvasBounds)).ToList();
+            foreach (var (toast, bounds) in shown)
+            {
+                Assert.DoesNotContain(shown, other => other.toast != toast && other.bounds.IntersectsWith(bounds));
+                if (tops.TryGetValue(toast, out var before)) Assert.Contains(bounds.Top - before, new[] { 0f, -2f });
+                else Assert.InRange(toast.Shift.Height, 0, float.MaxValue);
+                tops[toast] = bounds.Top;
+            }
+        }
+
+        Assert.Equal(earned, tops.Count);
     }
 }

@@ -72,7 +72,7 @@ public sealed class StoryManager : SingleClass<StoryManager>
 
     /// <summary>The stage's exam. It stays due until it is taken, so quitting in the middle of a year only puts it off.</summary>
     public List<DiceEvent>? GetStudentDiceEvent(int studyYear, SchoolStage schoolStage) =>
-        studyYear >= schoolStage.Years() && BuiltInStories.Exam(schoolStage) is { } text ? DiceEventParser.Parse(text) : null;
+        schoolStage.ExamIsDue(studyYear) ? DiceEventParser.Parse(BuiltInStories.Exam(schoolStage)!) : null;
 
     private static List<MyEvent>? OneOf(IReadOnlyList<string> variants)
     {

@@ -24,8 +24,10 @@ public static class Curriculum
 
     public static string Stream(bool isScience) => isScience ? "物理" : "历史";
 
+    /// <summary>While the stage's exam waits, the student is still in its last year.</summary>
     public static string Grade(SchoolStage stage, int studyYears) =>
-        Grades.GetValueOrDefault(stage)?.ElementAtOrDefault(studyYears) ?? "显示异常！";
+        Grades.GetValueOrDefault(stage)?.ElementAtOrDefault(stage.ExamIsDue(studyYears) ? stage.Years() - 1 : studyYears)
+        ?? "显示异常！";
 
     public static IReadOnlyList<Subject> Subjects(SchoolStage stage, CharacterProperty student) => stage switch
     {

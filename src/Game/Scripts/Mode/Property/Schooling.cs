@@ -20,6 +20,13 @@ public static class Schooling
 
     public static bool HasSchools(this SchoolStage stage) => stage.Years() > 0;
 
+    /// <summary>
+    /// Whether the stage's exam waits to be taken: from the year that follows the stage's years until it is taken. A year
+    /// quit before the exam carries the student past those years, with the exam still to come.
+    /// </summary>
+    public static bool ExamIsDue(this SchoolStage stage, int studyYears) =>
+        studyYears >= stage.Years() && BuiltInStories.Exam(stage) is not null;
+
     /// <summary>The stage of an age, and the years spent in it when it is a school. From university on it takes ability.</summary>
     public static (SchoolStage Stage, int? StudyYears) At(int age, int ability)
     {

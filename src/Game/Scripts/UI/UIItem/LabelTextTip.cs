@@ -23,20 +23,21 @@ public sealed class LabelTextTip : Component
     }
 
     /// <summary>
-    /// Below the toasts that are still there, as in a column. The place is the toast's own, so that one which leaves
-    /// takes no other with it.
+    /// Below the lowest of the earlier toasts, where it stands now, but never above the top. A toast only rises once it
+    /// is placed, and the one below it starts rising later, so none comes to cover another. The place is the toast's
+    /// own, so that one which leaves takes no other with it.
     /// </summary>
     private void TakePlace()
     {
         World.LayOut();
-        var top = 0f;
+        var top = Node.Bounds.Top;
         foreach (var other in Node.Parent!.Children)
         {
             if (other == Node) break;
-            if (!other.IsDestroyed) top += other.Bounds.Height + Gap;
+            if (!other.IsDestroyed) top = Math.Max(top, other.Bounds.Bottom + other.Shift.Height + Gap);
         }
 
-        Node.Shift = Node.Shift with { Height = top };
+        Node.Shift = Node.Shift with { Height = top - Node.Bounds.Top };
     }
 
     private IEnumerable<Wait> Rise()
