@@ -1,4 +1,5 @@
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 
 namespace ThreeDoors.Tests;
 
@@ -14,13 +15,45 @@ public sealed class ShapingTests : EngineTest
     [InlineData("1️⃣")]
     [InlineData("👍🏽")]
     [InlineData("🏴󠁧󠁢󠁳󠁣󠁴󠁿")]
-    public void A_sequence_is_one_picture_as_wide_as_any_emoji(string sequence)
+    [InlineData("✌🏽")]
+    [InlineData("☝🏿")]
+    [InlineData("✍🏻")]
+    [InlineData("❤️")]
+    public void A_sequence_is_one_picture_in_colour_as_wide_as_any_emoji(string sequence)
     {
         var block = new TextBlock("林" + sequence + "林", Style, float.PositiveInfinity);
 
         Assert.Equal(["林" + sequence + "林"], block.ShownLines);
         Assert.Empty(block.MissingGlyphs);
         Assert.Equal(Width(Smile), Width(sequence), 0.1f);
+        Assert.Contains(Ink(sequence), IsOwnColour);
+    }
+
+    /// <summary>Each of these would show something else than was written: a box, nothing, or a mark on the next character.</summary>
+    [Theory]
+    [InlineData("林\u200D", "林\u200D")]
+    [InlineData("林\u200D\u200D", "林\u200D\u200D")]
+    [InlineData("\u200D王\uFE0F", "\u200D王\uFE0F")]
+    [InlineData("王\u200B明", "\u200B")]
+    [InlineData("林\u0301一", "林\u0301")]
+    [InlineData("王🏽", "王🏽")]
+    [InlineData("✌\u200D", "✌\u200D")]
+    [InlineData("👨\u200D🌸", "👨\u200D🌸")]
+    [InlineData("⚽\uFE0E😀\uFE0Fe\u0301🏳\uFE0F\u200D🌈", "")]
+    public void What_would_not_show_as_written_is_missing(string text, string missing) =>
+        Assert.Equal(missing, new TextBlock(text, Style, float.PositiveInfinity).MissingGlyphs);
+
+    /// <summary>The vowel sign goes before its consonant, as the shaper guesses for that script, and takes room of its own.</summary>
+    [Fact]
+    public void Another_script_keeps_its_own_forms()
+    {
+        const string syllable = "कि";
+        var typeface = SKFontManager.Default.MatchCharacter(syllable[0]);
+        Assert.True(typeface?.FamilyName == "Lohit Devanagari", "The test needs a Devanagari font: fonts-lohit-deva.");
+        using var font = new SKFont(typeface, Style.Size);
+        using var shaper = new SKShaper(typeface);
+
+        Assert.Equal(shaper.Shape(syllable, font).Width, Width(syllable), 0.1f);
     }
 
     [Fact]
@@ -53,8 +86,21 @@ public sealed class ShapingTests : EngineTest
     public void Emoji_are_drawn_in_colour_where_they_were_measured()
     {
         const string text = "林🇨🇳👨‍👩‍👧";
-        var label = Show($"""<Text text="{text}" fontSize="40" color="#000000" textAlign="start" width="540" height="80" />""")
-            .Get<Label>();
+        var inked = Ink(text);
+
+        Assert.InRange(inked.Max(each => each.X), Width(text) - 4, Width(text));
+        Assert.Contains(inked, IsOwnColour);
+    }
+
+    private static float Width(string text) => new TextBlock(text, Style, float.PositiveInfinity).Size.Width;
+
+    /// <summary>A picture keeps its own colours, where a glyph of text takes the black of the label.</summary>
+    private static bool IsOwnColour((int X, SKColor Pixel) each) => Math.Max(each.Pixel.Red, Math.Max(each.Pixel.Green, each.Pixel.Blue)) > 60;
+
+    /// <summary>The pixels that a label of the text paints in black on the canvas, with their columns.</summary>
+    private List<(int X, SKColor Pixel)> Ink(string text)
+    {
+        Show($"""<Text text="{text}" fontSize="{Style.Size}" color="#000000" textAlign="start" width="540" height="80" />""");
         using var bitmap = new SKBitmap(540, 960);
         using (var canvas = new SKCanvas(bitmap))
         using (var painter = new Painter())
@@ -62,11 +108,14 @@ public sealed class ShapingTests : EngineTest
             painter.Paint(World, canvas, new Viewport(540, 960));
         }
 
-        var inked = Enumerable.Range(0, 80).SelectMany(y => Enumerable.Range(0, 540).Select(x => bitmap.GetPixel(x, y)))
-            .Select((pixel, i) => (X: i % 540, pixel)).Where(each => each.pixel != bitmap.GetPixel(539, 0)).ToList();
-        Assert.InRange(inked.Max(each => each.X), label.Block.Size.Width - 4, label.Block.Size.Width);
-        Assert.Contains(inked, each => Math.Abs(each.pixel.Red - each.pixel.Green) > 60 || Math.Abs(each.pixel.Green - each.pixel.Blue) > 60);
+        var ground = bitmap.GetPixel(539, 0);
+        return
+        [
+            .. from y in Enumerable.Range(0, 80)
+               from x in Enumerable.Range(0, 540)
+               let pixel = bitmap.GetPixel(x, y)
+               where pixel != ground
+               select (x, pixel),
+        ];
     }
-
-    private static float Width(string text) => new TextBlock(text, Style, float.PositiveInfinity).Size.Width;
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace ThreeDoors.Tests;
 
 public sealed class TextInputTests : EngineTest
@@ -20,11 +22,47 @@ public sealed class TextInputTests : EngineTest
     [InlineData("林🇨🇳1️⃣👍🏽", "林🇨🇳|👍🏽", Key.Left, Key.Backspace)]
     [InlineData("林🇨🇳1️⃣👍🏽", "林|1️⃣👍🏽", Key.Home, Key.Right, Key.Delete)]
     [InlineData("王\u0378小\U0010FFFD明\u0301", "王小明|")]
+    [InlineData("林\u200D\u200D小\u200B\uFE0F明\uFE0F", "林小明|")]
+    [InlineData("\u200D\u0301" + Family, Family + "|")]
+    [InlineData("✌🏽☝🏿✍🏻", "✌🏽|✍🏻", Key.Left, Key.Backspace)]
+    [InlineData("👨\u200D🌸✌\u200D", "👨🌸✌|")]
     public void Keys_work_on_whole_characters_of_one_line(string typed, string withCaret, params Key[] keys)
     {
         Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed("|")]);
 
         Assert.Equal(withCaret, input.Text);
+    }
+
+    [Fact]
+    public void A_character_that_would_join_the_one_after_it_into_something_else_is_refused()
+    {
+        Send(new InputEvent.Typed("🏽"), new InputEvent.KeyDown(Key.Home), new InputEvent.Typed("王"));
+        Assert.Equal("🏽", input.Text);
+
+        Send(new InputEvent.KeyDown(Key.End), new InputEvent.Typed("王"), new InputEvent.KeyDown(Key.Home), new InputEvent.Typed("👍"));
+        Assert.Equal("👍🏽王", input.Text);
+    }
+
+    /// <summary>Where no font draws the pictures, neither they nor the joiners between them are taken.</summary>
+    [LinuxFact]
+    public void Without_a_colour_font_an_emoji_leaves_nothing_behind()
+    {
+        using var folder = new TempFolder();
+        var fonts = Path.Combine(folder.Path, "fonts.conf");
+        File.WriteAllText(fonts, """
+            <fontconfig>
+              <include ignore_missing="yes">/etc/fonts/fonts.conf</include>
+              <selectfont><rejectfont><pattern><patelt name="family"><string>Noto Color Emoji</string></patelt></pattern></rejectfont></selectfont>
+            </fontconfig>
+            """);
+        var commands = Path.Combine(folder.Path, "commands");
+        File.WriteAllLines(commands, ["tap NewLifeBtn", $"type 林{Family}明"]);
+        var playtest = Path.Combine(AppContext.BaseDirectory, "Playtest");
+        using var drive = new Subprocess("sh", ["-c", "exec \"$0\" drive < \"$1\"", playtest, commands], ("FONTCONFIG_FILE", fonts));
+
+        Assert.Equal(0, drive.WaitForExit());
+        var typed = JsonNode.Parse(drive.Output.Split('\n')[^1])!["controls"]![0]!;
+        Assert.Equal(("input", "林明"), ((string?)typed["kind"], (string?)typed["caption"]));
     }
 
     [Fact]

@@ -120,9 +120,11 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
         /// <summary>
         /// Each glyph is the font's own and shows, a mark sits on its own character rather than on the next, and a
-        /// glyph that draws no ink stands for a space, a mark, a joiner or a selector.
+        /// glyph that draws no ink stands for a space, a mark or a selector. A joiner never keeps a glyph of its own:
+        /// where the font has the picture it joins, it goes into that picture's glyph.
         /// </summary>
-        public bool IsWhole => Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i));
+        public bool IsWhole =>
+            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && Source(i) != Emoji.Joiner);
 
         /// <summary>Whether it holds a code point that is never seen itself, such as a joiner or a selector.</summary>
         public bool HasUnseen => Character.EnumerateRunes().Any(rune => IsUnseen(rune.Value));

@@ -38,17 +38,26 @@ public sealed class TextInput : Control
 
     /// <summary>
     /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
-    /// box, nor a joiner or a selector that joins nothing.
+    /// box, nor a joiner or a selector that joins nothing. A character is taken whole where it shows so, and else as
+    /// many of its code points as show without the rest: a family without its joiners, a letter without its mark.
     /// </summary>
     internal void Type(string typed)
     {
         Compose("");
         var (before, after) = (Text[..Caret], Text[Caret..]);
-        foreach (var rune in typed.EnumerateRunes().Where(IsPrintable))
+        bool Takes(string piece)
         {
-            var longer = before + rune;
-            if ((longer + after).CharacterCount() > MaxCharacters) break;
-            if (Shows(longer + after, before.Length)) before = longer;
+            var longer = before + piece;
+            if ((longer + after).CharacterCount() > MaxCharacters || !Shows(longer + after, before.Length)) return false;
+
+            before = longer;
+            return true;
+        }
+
+        var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
+        foreach (var character in printable.EachCharacter())
+        {
+            if (!Takes(character)) foreach (var rune in character.EnumerateRunes()) Takes(rune.ToString());
         }
 
         Replace(before, after);

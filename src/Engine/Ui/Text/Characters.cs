@@ -14,6 +14,16 @@ public static class Characters
     /// <summary>What follows the first <paramref name="count"/> characters.</summary>
     public static string AfterCharacters(this string text, int count) => text[EndOf(text, count)..];
 
+    public static IEnumerable<string> EachCharacter(this string text)
+    {
+        for (var at = 0; at < text.Length;)
+        {
+            var length = StringInfo.GetNextTextElementLength(text, at);
+            yield return text.Substring(at, length);
+            at += length;
+        }
+    }
+
     /// <summary>The code point at a place in the text, a broken one as U+FFFD.</summary>
     internal static Rune RuneAt(this string text, int index)
     {

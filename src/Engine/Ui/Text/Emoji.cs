@@ -3,6 +3,9 @@ namespace ThreeDoors.Engine;
 /// <summary>Which characters a reader expects to see as colour pictures.</summary>
 internal static class Emoji
 {
+    /// <summary>Joins the pictures on either side of it into one, where the font has such a picture.</summary>
+    public const int Joiner = 0x200D;
+
     private const int TextStyle = 0xFE0E, PictureStyle = 0xFE0F;
 
     /// <summary>
