@@ -47,6 +47,13 @@ need_a_virtual_desktop() {
   need_command openbox openbox
   need_command wmctrl wmctrl
   need_command xdotool xdotool
+  need_command xclip xclip
+}
+
+# A name may be written in any script; the tests shape one that is neither Latin nor Chinese.
+need_a_devanagari_font() {
+  [ "$(uname -s)" = Linux ] || return 0
+  need_font ':lang=hi' fonts-lohit-deva
 }
 
 install_missing() {

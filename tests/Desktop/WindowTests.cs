@@ -9,16 +9,12 @@ public sealed class WindowTests : GameTest
     private string Saves => Path.Combine(SaveFolder, "window");
     private string ErrorLog => Path.Combine(Saves, "errors.log");
 
-    /// <summary>The Windows build is left to find its folder itself, where Windows keeps a user's data.</summary>
     [LinuxFact]
     public void A_life_is_named_schooled_closed_and_continued()
     {
         using var desktop = new VirtualDesktop();
         desktop.FitKeys("王小明");
-        (string saves, string? given) = RealGame.IsForWindows
-            ? (Path.Combine(Wine.LocalAppData(desktop), "ThreeDoors"), null)
-            : (Saves, Saves);
-        if (Directory.Exists(saves)) Directory.Delete(saves, recursive: true);
+        var (saves, given) = EmptySaves(desktop);
         using (var game = new RealGame(desktop, Play, given))
         {
             // Counted twice, this would lead to the third door.
@@ -47,6 +43,37 @@ public sealed class WindowTests : GameTest
 
         Assert.Equal(("王小明", Gender.male, 5, Player.schoolName), SavedMindReader(saves));
         Assert.Equal(["life2"], Directory.GetFiles(saves).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// Where the colour font draws nothing, as under Wine, the emoji are to be refused, not shown as a gap. Wine comes to
+    /// know that font only as the game runs, so the player pastes on the first launch and again on the next.
+    /// </summary>
+    [LinuxFact]
+    public void Pasted_emoji_are_drawn_in_colour_or_refused()
+    {
+        using var desktop = new VirtualDesktop();
+        desktop.FitKeys("王明");
+        var (saves, given) = EmptySaves(desktop);
+        foreach (var slot in new[] { Lives.Genius, Lives.MindReader })
+        {
+            bool taken;
+            using (var game = new RealGame(desktop, Play, given))
+            {
+                if (slot == Lives.MindReader) game.Tap("RightArrow");
+                game.Tap("NewLifeBtn");
+                game.Type("王");
+                taken = game.PasteBefore("😀🌸🇨🇳", "明");
+                game.Tap("女性");
+                game.Tap("确定");
+                game.WaitUntilShown("NextYearBtn");
+                game.Close();
+            }
+
+            Assert.Equal(taken ? "王😀🌸🇨🇳明" : "王明", (string)SavedPlayer(saves, slot)["name"]!);
+            Assert.True(taken || RealGame.IsForWindows, "Linux has the colour font.");
+            Play.Relaunch();
+        }
     }
 
     [LinuxFact]
@@ -125,9 +152,22 @@ public sealed class WindowTests : GameTest
         return (program.WaitForExit(), program.Output, program.Errors);
     }
 
+    /// <summary>The Windows build is left to find its folder itself, where Windows keeps a user's data.</summary>
+    private (string Saves, string? Given) EmptySaves(VirtualDesktop desktop)
+    {
+        var (saves, given) = RealGame.IsForWindows
+            ? (Path.Combine(Wine.LocalAppData(desktop), "ThreeDoors"), null)
+            : (Saves, Saves);
+        if (Directory.Exists(saves)) Directory.Delete(saves, recursive: true);
+        return (saves, given);
+    }
+
+    private static JsonNode SavedPlayer(string saves, int slot) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(saves, $"life{slot}")))![$"playerProperty{slot}"]!;
+
     private static (string Name, Gender Gender, int Age, string School) SavedMindReader(string saves)
     {
-        var player = JsonNode.Parse(File.ReadAllText(Path.Combine(saves, "life2")))!["playerProperty2"]!;
+        var player = SavedPlayer(saves, Lives.MindReader);
         return ((string)player["name"]!, (Gender)(int)player["gender"]!, (int)player["age"]!, (string)player["schoolName"]!);
     }
 }

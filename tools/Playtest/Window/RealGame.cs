@@ -106,6 +106,34 @@ public sealed class RealGame : IDisposable
         WaitUntilShown("NameInput");
     }
 
+    /// <summary>
+    /// Pastes into the name field and then types, which tells when the paste is over. On another system the window may
+    /// lack a font that the guide has, so it is to show either what the guide shows or the typed text alone, and never
+    /// anything else. Returns whether the window took the pasted text; the guide is left as the window is.
+    /// </summary>
+    public bool PasteBefore(string pasted, string typed)
+    {
+        var before = FieldText;
+        WaitUntilShown("NameInput");
+        desktop.Copy(pasted);
+        Xdotool("key ctrl+v");
+        desktop.Run("xdotool", "type", typed);
+
+        guide.Type(typed);
+        var refused = LooksLike(guide.Control("NameInput"));
+        EraseBackTo(before);
+        guide.Type(pasted);
+        guide.Type(typed);
+        var taken = LooksLike(guide.Control("NameInput"));
+        var wasTaken = false;
+        WaitFor($"“{pasted}” drawn as the guide draws it or left out", () => (wasTaken = taken()) || refused());
+        if (wasTaken) return true;
+
+        EraseBackTo(before);
+        guide.Type(typed);
+        return false;
+    }
+
     /// <summary>The stories are not the guide's, so their buttons are found by their colour. The last never needs dice.</summary>
     public void LiveYear()
     {
@@ -174,6 +202,17 @@ public sealed class RealGame : IDisposable
     public void Kill() => program.Kill();
 
     public void Dispose() => program.Dispose();
+
+    private string FieldText => ((TextInput)guide.Control("NameInput").Control).Text;
+
+    private void EraseBackTo(string text)
+    {
+        for (var now = FieldText; now != text; now = FieldText)
+        {
+            if (now.StartsWith(text, StringComparison.Ordinal)) guide.Send(new InputEvent.KeyDown(Key.Backspace));
+            if (FieldText == now) throw new PlaytestException($"“{now}” cannot be erased back to “{text}”.");
+        }
+    }
 
     private static Size Pair(string lines, string first, string second)
     {

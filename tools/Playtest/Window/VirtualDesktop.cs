@@ -77,7 +77,7 @@ public sealed class VirtualDesktop : IDisposable
     /// </summary>
     public void FitKeys(string characters)
     {
-        var keys = characters.Select((character, i) => $"key <AC0{i + 1}> {{ [ U{(int)character:X4}, U{(int)character:X4} ] }};");
+        var keys = characters.EnumerateRunes().Select((rune, i) => $"key <AC0{i + 1}> {{ [ U{rune.Value:X4}, U{rune.Value:X4} ] }};");
         var file = Path.Combine(folder.Path, "keymap");
         File.WriteAllText(file, $$"""
             xkb_keymap {
@@ -86,6 +86,17 @@ public sealed class VirtualDesktop : IDisposable
             };
             """);
         Run("xkbcomp", file, ":" + server.Output);
+    }
+
+    /// <summary>Puts the text on the clipboard, which xclip holds until the desktop ends or another program takes it.</summary>
+    public void Copy(string text)
+    {
+        var file = Path.Combine(folder.Path, "clipboard");
+        File.WriteAllText(file, text);
+        // xclip stays behind to serve the clipboard, and with this end of the pipes it would keep Run waiting too.
+        Run("sh", "-c", "exec xclip -selection clipboard -in \"$1\" >/dev/null 2>&1", "sh", file);
+        var held = Run("xclip", "-selection", "clipboard", "-out");
+        if (held != text) throw new PlaytestException($"The clipboard holds “{held}”, not “{text}”.");
     }
 
     public void Dispose()
