@@ -90,6 +90,8 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         private static readonly SKPoint[] AtStart = [SKPoint.Empty];
         private static readonly int[] FromStart = [0];
 
+        private readonly InkSpan?[] inks = [.. Ids.Select(id => Ink.Of(Typeface, id))];
+
         public static Drawn In(SKTypeface typeface, string character)
         {
             using var font = Measuring(typeface);
@@ -143,13 +145,13 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         {
             var source = Source(glyph);
             var needsInk = !(Rune.IsWhiteSpace(new Rune(source)) || IsMark(source) || IsUnseen(source));
-            return Ids[glyph] != 0 && (!needsInk || Ink.Of(Typeface, Ids[glyph]) is not null);
+            return Ids[glyph] != 0 && (!needsInk || inks[glyph] is not null);
         }
 
         /// <summary>A font without places for a mark over a character leaves it where the next one begins.</summary>
         private bool SitsOnItsBase(int glyph) =>
             !IsMark(Source(glyph))
-            || Ink.Of(Typeface, Ids[glyph]) is not { } ink
+            || inks[glyph] is not { } ink
             || (ink with { Left = ink.Left + Places[glyph].X, Right = ink.Right + Places[glyph].X }).Overlaps(0, Advance);
     }
 

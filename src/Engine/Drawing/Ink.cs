@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace ThreeDoors.Engine;
@@ -10,8 +9,9 @@ internal readonly record struct InkSpan(float Left, float Right)
 }
 
 /// <summary>
-/// Finds out what a glyph really draws by drawing it, once. A font can list a glyph and still draw nothing with it, as
-/// a colour font does where the system cannot paint its pictures.
+/// Finds out what a glyph really draws by drawing it. A font can list a glyph and still draw nothing with it, as a colour
+/// font does where the system cannot paint its pictures. Each face keeps what it found for a character, so a glyph is
+/// drawn once for each face whose text uses it, and never while a label is painted.
 /// </summary>
 internal static class Ink
 {
@@ -20,7 +20,6 @@ internal static class Ink
     // A glyph may reach an em behind where it is placed, and three ahead.
     private const int Behind = Size, Width = 4 * Size, Height = 2 * Size, Baseline = 40;
 
-    private static readonly ConcurrentDictionary<(SKTypeface, ushort), InkSpan?> Spans = new();
     private static readonly Lock Drawing = new();
     private static readonly SKBitmap Pixels = new(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
     private static readonly SKCanvas Canvas = new(Pixels);
@@ -28,11 +27,10 @@ internal static class Ink
     private static readonly SKTextBlobBuilder Blobs = new();
 
     /// <summary>Null for a glyph that draws nothing.</summary>
-    public static InkSpan? Of(SKTypeface typeface, ushort glyph) =>
-        glyph == 0 ? null : Spans.GetOrAdd((typeface, glyph), static key => Draw(key.Item1, key.Item2));
-
-    private static InkSpan? Draw(SKTypeface typeface, ushort glyph)
+    public static InkSpan? Of(SKTypeface typeface, ushort glyph)
     {
+        if (glyph == 0) return null;
+
         lock (Drawing)
         {
             using var font = new SKFont(typeface, Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
