@@ -11,7 +11,7 @@ internal sealed class Brush : IDisposable
     private const float Baseline = 0.37f;
 
     private readonly SKPaint paint = new() { IsAntialias = true };
-    private readonly SKFont font = new() { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    private readonly SKFont font = Fonts.Unhinted();
     private readonly SKTextBlobBuilder blobs = new();
     private readonly SKRoundRect shape = new();
     private readonly Dictionary<(Sprite, SKSizeI), SKImage> rasters = [];

@@ -77,9 +77,6 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
     /// <summary>A picture is drawn as its font has it, in any weight.</summary>
     private bool Embolden(SKTypeface source) => style.Weight >= SemiBold && source.FontWeight < SemiBold && source != Fonts.Emoji;
 
-    private static SKFont Measuring(SKTypeface source) =>
-        new(source, MeasuringSize) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
-
     /// <summary>
     /// A character as one typeface draws it. A single code point is looked up; several are shaped together. Either way
     /// it is judged the same: by the ink that each glyph really puts down.
@@ -94,7 +91,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
         public static Drawn In(SKTypeface typeface, string character)
         {
-            using var font = Measuring(typeface);
+            using var font = Fonts.Unhinted(typeface, MeasuringSize);
             Rune.DecodeFromUtf16(character, out var first, out var used);
             if (used == character.Length)
             {

@@ -33,6 +33,13 @@ public static class Fonts
     /// <summary>Whether every character of the text has a glyph in some installed font, as a label would draw it.</summary>
     public static bool CanDraw(string text) => new TextBlock(text, new TextStyle(1), float.PositiveInfinity).MissingGlyphs.Length == 0;
 
+    /// <summary>
+    /// As text is drawn and measured: placed to a fraction of a pixel and never hinted, so that a glyph has the same shape
+    /// and width at every size.
+    /// </summary>
+    internal static SKFont Unhinted(SKTypeface? typeface = null, float size = 12) =>
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+
     /// <summary>The serif face is for titles and comes in bold only.</summary>
     internal static FontFace Face(bool bold, bool serif) => (serif ? SerifBold : bold ? SansBold : Sans).Value;
 

@@ -33,7 +33,7 @@ internal static class Ink
 
         lock (Drawing)
         {
-            using var font = new SKFont(typeface, Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+            using var font = Fonts.Unhinted(typeface, Size);
             var run = Blobs.AllocatePositionedRun(font, 1);
             run.Glyphs[0] = glyph;
             run.Positions[0] = new SKPoint(Behind, 0);

@@ -14,6 +14,7 @@ public static class Characters
     /// <summary>What follows the first <paramref name="count"/> characters.</summary>
     public static string AfterCharacters(this string text, int count) => text[EndOf(text, count)..];
 
+    /// <summary>The characters one by one, each as the code points that make it up.</summary>
     public static IEnumerable<string> EachCharacter(this string text)
     {
         for (var at = 0; at < text.Length;)
@@ -31,10 +32,5 @@ public static class Characters
         return rune;
     }
 
-    private static int EndOf(string text, int count)
-    {
-        var end = 0;
-        for (; count > 0 && end < text.Length; count--) end += StringInfo.GetNextTextElementLength(text, end);
-        return end;
-    }
+    private static int EndOf(string text, int count) => text.EachCharacter().Take(count).Sum(character => character.Length);
 }
