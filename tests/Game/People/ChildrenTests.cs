@@ -102,6 +102,42 @@ public sealed class ChildrenTests : RelationTest
         Assert.Contains(baby.name, givenNames.Select(given => surname + given));
     }
 
+    [Theory]
+    [InlineData(Gender.female, "欧阳娜娜", "司马懿", false, null, "欧阳")]
+    [InlineData(Gender.female, "欧阳娜娜", "司马懿", false, "随父亲姓", "司马")]
+    [InlineData(Gender.male, "𠮷田太郎", "诸葛玲", false, null, "诸葛")]
+    [InlineData(Gender.male, "𠮷田太郎", "诸葛玲", false, "随父亲姓", "𠮷田")]
+    [InlineData(Gender.female, "欧阳娜娜", "𠮷田惠", true, "随自己姓", "欧阳")]
+    [InlineData(Gender.male, "𠮷田太郎", "司马懿", true, null, "司马")]
+    public void A_named_babys_whole_surname_goes_on_to_the_children_it_names_as_the_heir(
+        Gender player, string playerName, string partnerName, bool adopts, string? side, string surname)
+    {
+        GrowUp(gender: player);
+        (Player.name, Player.surnnameLength) = (playerName, 2);
+        CharacterProperty partner = adopts ? AddPartner(player, name: partnerName) : AddSpouse(partnerName);
+        partner.surnnameLength = 2;
+        Visit(partner);
+
+        TryForBaby(adopts ? "领养孩子" : "互相亲热");
+        Play.Type("念安");
+        if (side is not null) Play.Tap(side);
+        Play.Tap("确定");
+        var baby = Life.Children.Single();
+        Assert.Equal((surname, "念安"), (baby.Surname, baby.GivenName));
+
+        baby.age = 25; // Grown up by the time the parent dies.
+        DieAndGoOnAs(surname + "念安");
+        Assert.Equal((surname + "念安", surname, "念安"), (Play.Text("NameText"), Player.Surname, Player.GivenName));
+
+        Visit(AddSpouse());
+        TryForBaby();
+        Play.Type("小宝");
+        Play.Tap(Player.IsMale ? "随父亲姓" : "随母亲姓");
+        Play.Tap("确定");
+        var grandchild = Life.Children.Single();
+        Assert.Equal((surname, "小宝"), (grandchild.Surname, grandchild.GivenName));
+    }
+
     [Fact]
     public void A_baby_can_be_declined_and_none_comes_beside_a_newborn_or_without_room()
     {

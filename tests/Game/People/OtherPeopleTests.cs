@@ -120,7 +120,34 @@ public sealed class OtherPeopleTests : LifeTest
 
         var baby = Assert.Single(Life.relativePropertyList.Skip(2));
         Assert.Equal((1, baby.IsMale ? "弟弟" : "妹妹", "欧阳"), (baby.age, baby.relationName, baby.name[..2]));
+        Assert.Equal("欧阳", baby.Surname);
         Assert.Equal($"你的母亲{mother.name}在今年喜得一子，名叫{baby.name}！可喜可贺，可喜可贺！\n", Life.ageStoryRecords[31].Single());
+    }
+
+    /// <param name="fathersWord">None for the player.</param>
+    [Theory]
+    [InlineData(Kin.Wife, "诸葛玲", null, "欧阳修", "欧阳")]
+    [InlineData(Kin.DaughterInLaw, "诸葛玲", Kin.Son, "欧阳念安", "欧阳")]
+    [InlineData(Kin.Daughter, "𠮷田惠", Kin.SonInLaw, "司马懿", "司马")]
+    [InlineData(Kin.DaughterInLaw, "司马玲", Kin.Son, "𠮷田太郎", "𠮷田")]
+    public void A_baby_born_in_the_family_bears_the_fathers_whole_surname(
+        string mothersWord, string mothersName, string? fathersWord, string fathersName, string surname)
+    {
+        var mother = Driver.AddRelative(mothersWord, 30, Gender.female, mothersName);
+        CharacterProperty father = fathersWord is null ? Player : Driver.AddRelative(fathersWord, 30, Gender.male, fathersName);
+        (father.gender, father.name, father.surnnameLength, mother.surnnameLength) = (Gender.male, fathersName, 2, 2);
+        Driver.Pair(father, mother, married: true);
+
+        var family = Life.relativePropertyList.Count;
+        for (var tries = 0; tries < 500 && Life.relativePropertyList.Count == family; tries++)
+        {
+            // The player's wife has a baby only when she feels neglected.
+            (Player.age, TimeManager.Instance.year, father.age, mother.age, mother.emotion) = (30, 30, 30, 30, 0);
+            Play.LiveYear();
+        }
+
+        var baby = Life.relativePropertyList[^1];
+        Assert.Equal((1, surname), (baby.age, baby.Surname));
     }
 
     [Theory]

@@ -35,10 +35,11 @@ public partial class CharacterProperty
 
     /// <summary>
     /// What stays with a person who takes another role: a friend who joins the family, a child who becomes the player.
+    /// The surname goes whole with the name, or an heir's children would lose the second character of 欧阳.
     /// </summary>
     protected void TakeOver(CharacterProperty person)
     {
-        (Name, Gender, Age) = (person.name, person.gender, person.age);
+        (Name, surnnameLength, Gender, Age) = (person.name, person.surnnameLength, person.gender, person.age);
         (Emotion, IQ, EQ, Talent, Appeal) = (person.emotion, person.iQ, person.eQ, person.talent, person.appeal);
         (Money, KnowledgeValue) = (person.Money, person.knowledgeValue);
         (studyYears, schoolStage, schoolName) = (person.studyYears, person.schoolStage, person.schoolName);

@@ -59,11 +59,12 @@ public partial class CharacterProperty
         return mate;
     }
 
-    /// <summary>A newborn who bears the father's surname.</summary>
+    /// <summary>A newborn who bears the father's whole surname, and hands it on whole in turn.</summary>
     protected FriendProperty HaveBaby(int coupleSurnnameL)
     {
         var baby = Life.RandomFriend(0, 0);
-        baby.Name = (IsMale ? Surname : coupleName.FirstCharacters(coupleSurnnameL)) + baby.GivenName;
+        var surname = IsMale ? Surname : coupleName.FirstCharacters(coupleSurnnameL);
+        (baby.Name, baby.surnnameLength) = (surname + baby.GivenName, surname.CharacterCount());
         return baby;
     }
 }

@@ -93,7 +93,20 @@ public partial class CharacterProperty
                     LoadGetChildStory(partner.surnnameLength, isPlaying: true);
                 }
             }
-            else if (Chance(BabyOdds) && (!isPlayersPartner || emotion < NeglectedBelow)) LoadGetChildStory(1, isPlaying: true);
+            else if (Chance(BabyOdds) && (!isPlayersPartner || emotion < NeglectedBelow))
+            {
+                LoadGetChildStory(PartnersSurnameLength(isPlayersPartner), isPlaying: true);
+            }
         }
+    }
+
+    /// <summary>
+    /// A mother's baby takes the partner's surname, which may be the player's 欧阳 or a child's. A partner known only by
+    /// name was made up, and made-up people have surnames of one character.
+    /// </summary>
+    private int PartnersSurnameLength(bool isPlayersPartner)
+    {
+        CharacterProperty? partner = isPlayersPartner ? Life.playerProperty : Life.relativePropertyList.Find(IsPartnerOf);
+        return partner?.surnnameLength ?? 1;
     }
 }

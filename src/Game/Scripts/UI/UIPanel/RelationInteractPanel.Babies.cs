@@ -63,9 +63,11 @@ public sealed partial class RelationInteractPanel
             dialog.ShowTipAndDo(dialog, news, Welcome, Ok, canClose: true);
         });
 
+        // The chosen surname is the baby's whole surname, which it hands on to its own children.
         void Welcome()
         {
             baby.Name = surname + (string.IsNullOrWhiteSpace(givenName) ? baby.GivenName : givenName);
+            baby.surnnameLength = surname.CharacterCount();
             Life.relativePropertyList.Add(baby);
             Publish(GameEvents.RefreshRelativeUI);
         }
