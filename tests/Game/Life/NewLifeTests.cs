@@ -51,6 +51,8 @@ public sealed class NewLifeTests : LifeTest
     [InlineData("🇨🇳👨‍👩‍👧明", "前两位", "🇨🇳👨‍👩‍👧明", "🇨🇳👨‍👩‍👧", false)]
     [InlineData("1️⃣👍🏽", "前一位", "1️⃣👍🏽", "1️⃣", false)]
     [InlineData("<b>2.x</b>", "前两位", "<b>2.x</b>", "<b", false)]
+    [InlineData("欧阳\u3000小满", "前两位", "欧阳小满", "欧阳", false)]
+    [InlineData("\u00A0𠮷\u2002田\u200A", "前一位", "𠮷田", "𠮷", false)]
     public void The_father_bears_the_typed_surname_in_whole_characters(
         string typed, string toggle, string name, string surname, bool isCut)
     {
@@ -66,6 +68,20 @@ public sealed class NewLifeTests : LifeTest
 
         Assert.Equal(name, Play.Text("NameText"));
         Assert.Equal((surname, surname), (Player.Surname, Life.father!.Surname));
+    }
+
+    [Theory]
+    [InlineData("\u3000\u3000")]
+    [InlineData("\u00A0\u2002\u2009 \u200A")]
+    public void A_name_of_blanks_alone_is_no_name_and_a_random_one_is_given(string typed)
+    {
+        Play.NewLife(name: typed);
+
+        Assert.Contains(Player.Surname, Config.nameFirst);
+        Assert.Contains(Player.GivenName, Config.maleNameLast.Concat(Config.femaleNameLast));
+        Assert.Equal((Player.name, Player.Surname), (Play.Text("NameText"), Life.father!.Surname));
+        Play.Tap("NextYearBtn");
+        Assert.Contains($"你被取名为“{Player.name}”", Play.Description);
     }
 
     [Fact]
