@@ -8,7 +8,7 @@ source scripts/needs.sh
 need_what_the_game_needs
 need_a_virtual_desktop
 need_the_second_font
-need_a_devanagari_font
+need_fonts_of_other_scripts
 need_wine
 install_missing
 

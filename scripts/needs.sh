@@ -50,10 +50,12 @@ need_a_virtual_desktop() {
   need_command xclip xclip
 }
 
-# A name may be written in any script; the tests shape one that is neither Latin nor Chinese.
-need_a_devanagari_font() {
+# A name may be written in any script; the tests shape Devanagari, whose letters join into conjuncts, and Arabic and
+# Hebrew, which run right to left, in fonts of which they know the glyphs.
+need_fonts_of_other_scripts() {
   [ "$(uname -s)" = Linux ] || return 0
   need_font ':lang=hi' fonts-lohit-deva
+  need_font 'DejaVu Sans' fonts-dejavu-core
 }
 
 install_missing() {

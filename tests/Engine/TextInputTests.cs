@@ -26,11 +26,53 @@ public sealed class TextInputTests : EngineTest
     [InlineData("\u200D\u0301" + Family, Family + "|")]
     [InlineData("✌🏽☝🏿✍🏻", "✌🏽|✍🏻", Key.Left, Key.Backspace)]
     [InlineData("👨\u200D🌸✌\u200D", "👨🌸✌|")]
+    [InlineData("林שלום", "林ש|לום", Key.Home, Key.Right, Key.Right)]
+    [InlineData("林السلام", "林السلا|", Key.Backspace)]
+    [InlineData("林क्षत्रिय", "林क्षत्रि|", Key.Backspace)]
+    [InlineData("林سلا\u08A1م明", "林明|")]
     public void Keys_work_on_whole_characters_of_one_line(string typed, string withCaret, params Key[] keys)
     {
         Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed("|")]);
 
         Assert.Equal(withCaret, input.Text);
+    }
+
+    /// <summary>
+    /// A keyboard sends one code point at a time, and the field is to look as it does when the word is pasted, with the
+    /// caret where the next letter will appear: for a right-to-left word, at its left end, just after 林.
+    /// </summary>
+    [Theory]
+    [InlineData("السلام", true)]
+    [InlineData("ئۇيغۇر", true)]
+    [InlineData("שלום", true)]
+    [InlineData("क्षत्रिय", false)]
+    public void A_word_typed_letter_by_letter_is_the_word_pasted(string word, bool runsRightToLeft)
+    {
+        Send(new InputEvent.Typed("林"));
+        var afterLin = input.CaretBounds.X;
+        Send(new InputEvent.Typed(word));
+        var (pasted, caret) = (input.Text, input.CaretBounds);
+        Send([.. word.EachCharacter().Select(_ => new InputEvent.KeyDown(Key.Backspace))]);
+        Assert.Equal("林", input.Text);
+
+        Send([.. word.EnumerateRunes().Select(rune => new InputEvent.Typed(rune.ToString()))]);
+
+        Assert.Equal((pasted, caret), (input.Text, input.CaretBounds));
+        Assert.Equal(runsRightToLeft, Math.Abs(caret.X - afterLin) < 0.5f);
+    }
+
+    /// <summary>क् and ष make one glyph, and the caret between them stands at an edge of it, never inside.</summary>
+    [Fact]
+    public void The_caret_never_stands_inside_a_conjunct()
+    {
+        Send(new InputEvent.Typed("林"));
+        var start = input.CaretBounds.X;
+        Send(new InputEvent.Typed("क्ष"));
+        var end = input.CaretBounds.X;
+        Send(new InputEvent.KeyDown(Key.Left));
+
+        Assert.Contains(input.CaretBounds.X, new[] { start, end });
+        Assert.True(end - start > 10, "क्ष has a width.");
     }
 
     [Fact]
@@ -43,26 +85,31 @@ public sealed class TextInputTests : EngineTest
         Assert.Equal("👍🏽王", input.Text);
     }
 
-    /// <summary>Where no font draws the pictures, neither they nor the joiners between them are taken.</summary>
-    [LinuxFact]
-    public void Without_a_colour_font_an_emoji_leaves_nothing_behind()
+    /// <summary>
+    /// Where no font draws the pictures, neither they nor the joiners between them are taken; where none draws the
+    /// script, no letter of the word is, and neither are its viramas.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("Noto Color Emoji", "林" + Family + "明")]
+    [InlineData("Lohit Devanagari", "林क्षत्रिय明")]
+    public void Without_its_font_a_word_or_an_emoji_leaves_nothing_behind(string font, string typed)
     {
         using var folder = new TempFolder();
         var fonts = Path.Combine(folder.Path, "fonts.conf");
-        File.WriteAllText(fonts, """
+        File.WriteAllText(fonts, $"""
             <fontconfig>
               <include ignore_missing="yes">/etc/fonts/fonts.conf</include>
-              <selectfont><rejectfont><pattern><patelt name="family"><string>Noto Color Emoji</string></patelt></pattern></rejectfont></selectfont>
+              <selectfont><rejectfont><pattern><patelt name="family"><string>{font}</string></patelt></pattern></rejectfont></selectfont>
             </fontconfig>
             """);
         var commands = Path.Combine(folder.Path, "commands");
-        File.WriteAllLines(commands, ["tap NewLifeBtn", $"type 林{Family}明"]);
+        File.WriteAllLines(commands, ["tap NewLifeBtn", $"type {typed}"]);
         var playtest = Path.Combine(AppContext.BaseDirectory, "Playtest");
         using var drive = new Subprocess("sh", ["-c", "exec \"$0\" drive < \"$1\"", playtest, commands], ("FONTCONFIG_FILE", fonts));
 
         Assert.Equal(0, drive.WaitForExit());
-        var typed = JsonNode.Parse(drive.Output.Split('\n')[^1])!["controls"]![0]!;
-        Assert.Equal(("input", "林明"), ((string?)typed["kind"], (string?)typed["caption"]));
+        var field = JsonNode.Parse(drive.Output.Split('\n')[^1])!["controls"]![0]!;
+        Assert.Equal(("input", "林明"), ((string?)field["kind"], (string?)field["caption"]));
     }
 
     [Fact]

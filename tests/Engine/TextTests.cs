@@ -20,6 +20,8 @@ public sealed class TextTests
     [InlineData("一二三四I'll", "一二三四|I'll")]
     [InlineData("一二三四五  六", "一二三四五|六")]
     [InlineData("一\r\n\r\n二\t三\r\n", "一||二\t三")]
+    [InlineData("一二三四محمد٣،", "一二三四|محمد٣،")]
+    [InlineData("一二三四क्षत्रिय।", "一二三四|क्षत्रिय।")]
     public void Lines_break_as_a_Chinese_reader_expects(string text, string lines) =>
         Assert.Equal(lines.Split('|'), new TextBlock(text, Style, Width).ShownLines);
 

@@ -90,7 +90,7 @@ internal sealed class Brush : IDisposable
         {
             var start = viewport.ToPixels(new RectangleF(rect.X + BoxLayout.Lead(align, rect.Width - line.Width), y, 0, 0));
             var x = start.X;
-            for (var rest = text.Letters[line.Start..line.End]; !rest.IsEmpty;)
+            for (var rest = text.ShownLetters(line); !rest.IsEmpty;)
             {
                 rest = rest[DrawRun(rest, ref x, MathF.Round(start.Y), color)..];
             }

@@ -16,8 +16,13 @@ namespace ThreeDoors.Engine;
 /// <param name="Embolden">Whether the painter must thicken it, the family having no bold of its own.</param>
 /// <param name="IsMissing">Whether it is drawn otherwise than it was written: in part, as nothing, or as a box.</param>
 /// <param name="Cluster">The code points, when there are several.</param>
+/// <param name="Parts">For a word of a script that is shaped whole, where each of its characters stands.</param>
 internal sealed record Glyph(
-    SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string? Cluster = null);
+    SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string? Cluster = null,
+    Stretch[]? Parts = null);
+
+/// <summary>A stretch of a line, in units of the font size from where its glyphs are placed.</summary>
+internal readonly record struct Stretch(float Left, float Right);
 
 /// <summary>
 /// One typeface with its fallbacks. Each character is looked up once, so that laying out text costs no native call.
@@ -35,7 +40,10 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
     public Glyph this[int character] =>
         glyphs.GetOrAdd(character, static (each, face) => face.LookUp(char.ConvertFromUtf32(each)), this);
 
-    /// <summary>The character at <paramref name="start"/>, which is <paramref name="length"/> code units long.</summary>
+    /// <summary>
+    /// The character at <paramref name="start"/>, which is <paramref name="length"/> code units long, or the word of a
+    /// script whose letters join or reorder.
+    /// </summary>
     public Glyph this[string text, int start, int length]
     {
         get
@@ -50,18 +58,21 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
     /// <summary>
     /// A picture comes in its own colours wherever the colour font draws the whole of it. Anything else comes from the
     /// face, or from whatever font the system has for its first code point, and never holds a joiner or a selector that
-    /// joins nothing.
+    /// joins nothing. A word is never a picture.
     /// </summary>
     private Glyph LookUp(string character)
     {
-        if (Emoji.MayBePicture(character) && Fonts.Emoji is { } emoji && Drawn.In(emoji, character) is { IsWhole: true } picture)
+        var isWord = Writing.IsShapedTogether(character.RuneAt(0).Value);
+        if (!isWord && Emoji.MayBePicture(character) && Fonts.Emoji is { } emoji
+            && Drawn.In(emoji, character) is { IsWhole: true } picture)
         {
             return Make(picture, isMissing: false);
         }
 
-        var text = Drawn.In(typeface, character);
-        if (!text.DrawsFirst && Fonts.Fallback(text.First, style) is { } other) text = Drawn.In(other, character);
-        return Make(text, isMissing: !text.IsWhole || (text.HasUnseen && !TurnsPictureIntoText(character)));
+        var text = Drawn.In(typeface, character, isWord);
+        if (!text.DrawsFirst && Fonts.Fallback(text.First, style) is { } other) text = Drawn.In(other, character, isWord);
+        var unseenShows = isWord ? text.UnseenChangesWord : TurnsPictureIntoText(character);
+        return Make(text, isMissing: !text.IsWhole || (text.HasUnseen && !unseenShows));
     }
 
     /// <summary>Asking for the text style of a picture is the one use of a selector outside the pictures.</summary>
@@ -72,7 +83,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
     private Glyph Make(Drawn drawn, bool isMissing) =>
         new(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing,
-            drawn.Character.Length > drawn.Character.RuneAt(0).Utf16SequenceLength ? drawn.Character : null);
+            drawn.Character.Length > drawn.Character.RuneAt(0).Utf16SequenceLength ? drawn.Character : null, drawn.Parts);
 
     /// <summary>A picture is drawn as its font has it, in any weight.</summary>
     private bool Embolden(SKTypeface source) => style.Weight >= SemiBold && source.FontWeight < SemiBold && source != Fonts.Emoji;
@@ -82,14 +93,17 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
     /// it is judged the same: by the ink that each glyph really puts down.
     /// </summary>
     /// <param name="Sources">Where in the character the code point starts that each glyph stands for.</param>
-    private sealed record Drawn(SKTypeface Typeface, string Character, ushort[] Ids, SKPoint[] Places, int[] Sources, float Advance)
+    /// <param name="IsWord">Whether it is a word of a script whose letters join or reorder, rather than one character.</param>
+    private sealed record Drawn(
+        SKTypeface Typeface, string Character, ushort[] Ids, SKPoint[] Places, int[] Sources, float Advance, bool IsWord = false,
+        Stretch[]? Parts = null)
     {
         private static readonly SKPoint[] AtStart = [SKPoint.Empty];
         private static readonly int[] FromStart = [0];
 
         private readonly InkSpan?[] inks = [.. Ids.Select(id => Ink.Of(Typeface, id))];
 
-        public static Drawn In(SKTypeface typeface, string character)
+        public static Drawn In(SKTypeface typeface, string character, bool isWord = false)
         {
             using var font = Fonts.Unhinted(typeface, MeasuringSize);
             Rune.DecodeFromUtf16(character, out var first, out var used);
@@ -102,14 +116,16 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
                 return new(typeface, character, [id], AtStart, FromStart, advance);
             }
 
-            var shaped = Shapers.Shape(typeface, character, font);
+            var shaped = Shapers.Shape(typeface, character, font, isWord);
             return new(
                 typeface,
                 character,
                 [.. shaped.Codepoints.Select(id => (ushort)id)],
                 [.. shaped.Points.Select(point => new SKPoint(point.X / MeasuringSize, point.Y / MeasuringSize))],
                 [.. shaped.Clusters.Select(cluster => (int)cluster)],
-                shaped.Width / MeasuringSize);
+                shaped.Width / MeasuringSize,
+                isWord,
+                isWord ? shaped.Parts : null);
         }
 
         public int First => Character.RuneAt(0).Value;
@@ -119,11 +135,20 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
         /// <summary>
         /// Each glyph is the font's own and shows, a mark sits on its own character rather than on the next, and a
-        /// glyph that draws no ink stands for a space, a mark or a selector. A joiner never keeps a glyph of its own:
-        /// where the font has the picture it joins, it goes into that picture's glyph.
+        /// glyph that draws no ink stands for a space, a mark or a selector. Outside words, a joiner never keeps a glyph
+        /// of its own: where the font has the picture it joins, it goes into that picture's glyph.
         /// </summary>
         public bool IsWhole =>
-            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && Source(i) != Emoji.Joiner);
+            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || Source(i) != Emoji.Joiner));
+
+        /// <summary>
+        /// A joiner or a non-joiner in a word keeps a glyph of no ink, and shows in what it changes: the word without it
+        /// puts down other glyphs.
+        /// </summary>
+        public bool UnseenChangesWord =>
+            !Inked.SequenceEqual(In(Typeface, string.Concat(Character.EnumerateRunes().Where(rune => !IsUnseen(rune.Value))), true).Inked);
+
+        private IEnumerable<ushort> Inked => Ids.Where((_, i) => inks[i] is not null);
 
         /// <summary>Whether it holds a code point that is never seen itself, such as a joiner or a selector.</summary>
         public bool HasUnseen => Character.EnumerateRunes().Any(rune => IsUnseen(rune.Value));
@@ -152,6 +177,10 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
             || (ink with { Left = ink.Left + Places[glyph].X, Right = ink.Right + Places[glyph].X }).Overlaps(0, Advance);
     }
 
+    /// <summary>What the shaper made of a text, in units of the measuring size.</summary>
+    /// <param name="Parts">For a word, where each of its characters stands, in units of the font size.</param>
+    private sealed record Shaped(uint[] Codepoints, uint[] Clusters, SKPoint[] Points, float Width, Stretch[]? Parts);
+
     /// <summary>Apart, so that the shaping library is only loaded once some text needs it.</summary>
     private static class Shapers
     {
@@ -160,11 +189,15 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
         private static readonly ConcurrentDictionary<SKTypeface, SKShaper> Each = new();
 
-        public static SKShaper.Result Shape(SKTypeface typeface, string text, SKFont font)
+        /// <param name="isWord">
+        /// A word keeps the glyphs of each syllable together, so that no character of it seems to stand inside another.
+        /// </param>
+        public static Shaped Shape(SKTypeface typeface, string text, SKFont font, bool isWord)
         {
             var shaper = Each.GetOrAdd(typeface, static face => new SKShaper(face));
-            // Each glyph tells the code point it stands for, not only the character.
-            using var buffer = new HarfBuzzSharp.Buffer { ClusterLevel = HarfBuzzSharp.ClusterLevel.Characters };
+            // Else each glyph tells the code point it stands for, not only the character.
+            var level = isWord ? HarfBuzzSharp.ClusterLevel.MonotoneCharacters : HarfBuzzSharp.ClusterLevel.Characters;
+            using var buffer = new HarfBuzzSharp.Buffer { ClusterLevel = level };
             buffer.AddUtf16(text);
             buffer.GuessSegmentProperties();
 
@@ -176,7 +209,43 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
             }
 
             if (buffer.Script == HarfBuzzSharp.Script.Han) buffer.Language = Chinese;
-            lock (shaper) return shaper.Shape(buffer, font);
+            lock (shaper)
+            {
+                var result = shaper.Shape(buffer, font);
+                var parts = isWord ? Parts(text, buffer, result, font.Size) : null;
+                return new(result.Codepoints, result.Clusters, result.Points, result.Width, parts);
+            }
+        }
+
+        /// <summary>
+        /// Where each character of a word stands: across the glyphs that came of it. A character that went into the
+        /// glyph of the one before, as in a conjunct or a ligature, stands at that one's end, where it reads on.
+        /// </summary>
+        private static Stretch[] Parts(string word, HarfBuzzSharp.Buffer buffer, SKShaper.Result result, float size)
+        {
+            var positions = buffer.GlyphPositions;
+            var units = positions.Sum(position => (float)position.XAdvance);
+            var scale = units == 0 ? 0 : result.Width / units;
+            var rightToLeft = buffer.Direction == HarfBuzzSharp.Direction.RightToLeft;
+            var starts = StringInfo.ParseCombiningCharacters(word);
+            var parts = new Stretch[starts.Length];
+            for (var k = 0; k < starts.Length; k++)
+            {
+                var end = k + 1 < starts.Length ? starts[k + 1] : word.Length;
+                var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+                for (var g = 0; g < positions.Length; g++)
+                {
+                    if (result.Clusters[g] < starts[k] || result.Clusters[g] >= end) continue;
+
+                    var pen = result.Points[g].X - positions[g].XOffset * scale;
+                    (left, right) = (Math.Min(left, pen), Math.Max(right, pen + positions[g].XAdvance * scale));
+                }
+
+                var reading = k == 0 ? (rightToLeft ? result.Width : 0) : rightToLeft ? parts[k - 1].Left : parts[k - 1].Right;
+                parts[k] = left <= right ? new Stretch(left, right) : new Stretch(reading, reading);
+            }
+
+            return [.. parts.Select(part => new Stretch(part.Left / size, part.Right / size))];
         }
     }
 }

@@ -39,7 +39,9 @@ public sealed class TextInput : Control
     /// <summary>
     /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
     /// box, nor a joiner or a selector that joins nothing. A character is taken whole where it shows so, and else as
-    /// many of its code points as show without the rest: a family without its joiners, a letter without its mark.
+    /// many of its code points as show without the rest: a family without its joiners, a letter without its mark. A word
+    /// of a script whose letters join or reorder is taken whole or not at all, since without a virama or a mark it would
+    /// be another word.
     /// </summary>
     internal void Type(string typed)
     {
@@ -48,16 +50,19 @@ public sealed class TextInput : Control
         bool Takes(string piece)
         {
             var longer = before + piece;
-            if ((longer + after).CharacterCount() > MaxCharacters || !Shows(longer + after, before.Length)) return false;
+            if ((longer + after).CharacterCount() > MaxCharacters || !Shows(longer + after)) return false;
 
             before = longer;
             return true;
         }
 
         var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
-        foreach (var character in printable.EachCharacter())
+        foreach (var piece in Pieces(printable))
         {
-            if (!Takes(character)) foreach (var rune in character.EnumerateRunes()) Takes(rune.ToString());
+            if (!Takes(piece) && !Writing.IsShapedTogether(piece.RuneAt(0).Value))
+            {
+                foreach (var rune in piece.EnumerateRunes()) Takes(rune.ToString());
+            }
         }
 
         Replace(before, after);
@@ -92,8 +97,10 @@ public sealed class TextInput : Control
         if (World.Router?.Focus == this)
         {
             var caret = CaretWithin(bounds);
-            var composing = WidthOf(composition);
-            brush.Fill(new RectangleF(caret.X - composing, caret.Bottom, composing, CaretWidth), CaretColor);
+            var composed = Set(typed);
+            var (from, to) = (composed.CaretAt(Caret), composed.CaretAt(Caret + composition.Length));
+            var start = caret.X - CaretOffset + Math.Min(from, to);
+            brush.Fill(new RectangleF(start, caret.Bottom, Math.Abs(to - from), CaretWidth), CaretColor);
             brush.Fill(caret, CaretColor);
         }
 
@@ -107,21 +114,42 @@ public sealed class TextInput : Control
     private protected override void WhenTapped(PointF point)
     {
         var x = point.X - TextStart(Node.Box.Padding.Inset(Node.CanvasBounds));
-        Caret = Boundaries().MinBy(index => Math.Abs(WidthOf(Text[..index]) - x));
+        var block = Set(Text);
+        Caret = Boundaries().MinBy(index => Math.Abs(block.CaretAt(index) - x));
     }
 
     private static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune)
         is not (UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 
     /// <summary>
-    /// A code point typed at <paramref name="at"/> may join the characters on either side of it into one, and a flag's
-    /// letter pairs up those after it anew: so each character from there on must still be drawn as it is written.
+    /// What is typed may join the characters on either side of it into one, a flag's letter pairs up those after it anew,
+    /// and a letter of a word changes the letters before it: so the whole text must still be drawn as it is written.
     /// </summary>
-    private static bool Shows(string text, int at)
+    private static bool Shows(string text)
     {
         var starts = StringInfo.ParseCombiningCharacters(text);
         var lengths = starts.Zip([.. starts.Skip(1), text.Length], (start, end) => end - start);
-        return lengths.All(length => length <= MaxCharacterLength) && Fonts.CanDraw(text[starts.Last(start => start <= at)..]);
+        return lengths.All(length => length <= MaxCharacterLength) && Fonts.CanDraw(text);
+    }
+
+    /// <summary>The characters one by one, but a word of a script whose letters join or reorder as one.</summary>
+    private static IEnumerable<string> Pieces(string text)
+    {
+        var word = new StringBuilder();
+        foreach (var character in text.EachCharacter())
+        {
+            var first = character.RuneAt(0).Value;
+            if (word.Length > 0 && !(Writing.IsShapedTogether(first) && Writing.SameScript(word.ToString().RuneAt(0).Value, first)))
+            {
+                yield return word.ToString();
+                word.Clear();
+            }
+
+            if (Writing.IsShapedTogether(first)) word.Append(character);
+            else yield return character;
+        }
+
+        if (word.Length > 0) yield return word.ToString();
     }
 
     private void Replace(string before, string after)
@@ -136,9 +164,8 @@ public sealed class TextInput : Control
 
     private TextBlock Set(string text) => new(text, new TextStyle(FontSize), float.PositiveInfinity);
 
-    private float WidthOf(string text) => Set(text).WidthWithBlanks;
-
-    private float CaretOffset => WidthOf(Text[..Caret] + composition);
+    /// <summary>Where the caret stands from the start of the text, after what the input method is composing.</summary>
+    private float CaretOffset => Set(Text.Insert(Caret, composition)).CaretAt(Caret + composition.Length);
 
     /// <summary>A text longer than the field slides left to keep the caret in view.</summary>
     private float TextStart(RectangleF room) => room.X - Math.Max(0, CaretOffset + CaretWidth - room.Width);

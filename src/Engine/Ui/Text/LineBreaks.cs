@@ -3,7 +3,7 @@ namespace ThreeDoors.Engine;
 /// <summary>Where a line of Chinese text may end.</summary>
 internal static class LineBreaks
 {
-    private const string NeverFirst = "，。、；：！？．）］｝〕〗〙〛》〉】」』”’…—·～％%,.;:!?)]}~`";
+    private const string NeverFirst = "，。、；：！？．）］｝〕〗〙〛》〉】」』”’…—·～％%,.;:!?)]}~`،؛؟۔।॥";
     private const string NeverLast = "（［｛〔〖〘〚《〈【「『“‘([{￥¥$";
     private const string WithinWords = ".,:/+-'";
 
@@ -18,8 +18,10 @@ internal static class LineBreaks
 
     public static bool IsChinese(int character) => character is >= 0x2E80 and <= 0x9FFF or '”' or '’';
 
+    /// <summary>A word of a script that is shaped whole keeps its digits and punctuation with it too.</summary>
     private static bool IsWordCharacter(int character) =>
-        character < 0x0250 && (char.IsLetterOrDigit((char)character) || IsOneOf(character, WithinWords));
+        (character < 0x0250 && (char.IsLetterOrDigit((char)character) || IsOneOf(character, WithinWords)))
+        || Writing.RunsRightToLeft(character) || Writing.IsShapedTogether(character);
 
     private static bool IsOneOf(int character, string set) => character <= char.MaxValue && set.Contains((char)character);
 }

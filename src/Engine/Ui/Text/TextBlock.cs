@@ -25,6 +25,13 @@ public sealed class TextBlock
     private readonly List<Letter> letters = [];
     private readonly List<TextLine> lines = [];
 
+    /// <summary>How deep each letter is embedded in right-to-left text, where any letter runs so.</summary>
+    private byte[]? levels;
+
+    /// <summary>Where any letter runs right to left, which letter is shown at each place of its line, and that letter.</summary>
+    private int[]? order;
+    private Letter[]? shown;
+
     /// <param name="minSize">The font may shrink this far to keep the text from wrapping.</param>
     /// <param name="trim">Characters to leave out at both ends.</param>
     public TextBlock(RichText text, TextStyle style, float limit, float minSize = float.PositiveInfinity, string trim = "")
@@ -32,6 +39,10 @@ public sealed class TextBlock
         foreach (var span in text.Spans) AddLetters(span, Fonts.Face(style.Bold || span.Bold, style.Serif));
         Trim(trim);
         AirPunctuation();
+        if (letters.Exists(letter => Writing.RunsRightToLeft(letter.Character)))
+        {
+            levels = Bidi.Levels([.. letters.Select(letter => letter.Character)]);
+        }
 
         Style = style;
         if (minSize < style.Size)
@@ -56,12 +67,59 @@ public sealed class TextBlock
     /// <summary>The characters that no installed font can draw.</summary>
     public string MissingGlyphs => Spell(letters.Where(letter => letter.Glyph.IsMissing));
 
-    /// <summary>The width of the whole text on one line, closing blanks included.</summary>
-    internal float WidthWithBlanks => letters.Sum(letter => letter.Advance) * Style.Size;
-
     internal ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
 
     internal IReadOnlyList<TextLine> Lines => lines;
+
+    /// <summary>The letters of a line in the order they are shown, from left to right.</summary>
+    internal ReadOnlySpan<Letter> ShownLetters(TextLine line) => (shown ?? Letters)[line.Start..line.End];
+
+    /// <summary>
+    /// Where a caret stands before the character that begins at <paramref name="index"/> of a text on one line, as a field
+    /// sets it, from the start of the line: at the far edge of the character before it, as it reads, where the next
+    /// letter of its script appears; or else at the near edge of the first. Closing blanks come at the end.
+    /// </summary>
+    internal float CaretAt(int index)
+    {
+        var starts = new int[letters.Count];
+        for (var i = 1; i < starts.Length; i++) starts[i] = starts[i - 1] + LengthOf(letters[i - 1]);
+
+        var x = 0f;
+        for (var place = 0; place < letters.Count; place++)
+        {
+            var each = order is not null && place < lines[0].End ? order[place] : place;
+            var letter = letters[each];
+            var (start, end) = (starts[each], starts[each] + LengthOf(letter));
+            var width = letter.Advance * Style.Size;
+            var readsLeft = levels is not null && levels[each] % 2 == 1;
+            if (index == 0 && each == 0) return readsLeft ? x + width : x;
+
+            if (index > start && index <= end)
+            {
+                var part = PartEndingAt(letter, index - start) is { } stretch
+                    ? stretch with { Left = stretch.Left * Style.Size, Right = stretch.Right * Style.Size }
+                    : new Stretch(0, width);
+                return x + (readsLeft ? part.Left : part.Right);
+            }
+
+            x += width;
+        }
+
+        return x;
+    }
+
+    /// <summary>How many code units of the text a letter stands for.</summary>
+    private static int LengthOf(Letter letter) => letter.Glyph.Cluster?.Length ?? new Rune(letter.Character).Utf16SequenceLength;
+
+    /// <summary>Within a word, the character that ends so far into it.</summary>
+    private static Stretch? PartEndingAt(Letter letter, int offset)
+    {
+        if (letter.Glyph.Parts is not { } parts) return null;
+
+        var starts = StringInfo.ParseCombiningCharacters(letter.Glyph.Cluster!);
+        var part = Array.FindLastIndex(starts, start => start < offset);
+        return parts[part];
+    }
 
     private static string Spell(IEnumerable<Letter> some) =>
         string.Concat(some.Select(letter => letter.Glyph.Cluster ?? char.ConvertFromUtf32(letter.Character)));
@@ -88,10 +146,29 @@ public sealed class TextBlock
             }
             else if (!Rune.IsControl(first))
             {
+                if (Writing.IsShapedTogether(character)) length = WordLength(text, start, length);
                 var glyph = face[text, start, length];
                 letters.Add(new Letter(character, glyph, glyph.Advance, span.Color));
             }
         }
+    }
+
+    /// <summary>
+    /// A word of a script whose letters join or reorder is shaped as one, up to a blank, a digit, punctuation or another
+    /// script, so a line never breaks inside it.
+    /// </summary>
+    private static int WordLength(string text, int start, int length)
+    {
+        var script = text.RuneAt(start).Value;
+        while (start + length < text.Length)
+        {
+            var character = text.RuneAt(start + length).Value;
+            if (!Writing.IsShapedTogether(character) || !Writing.SameScript(script, character)) break;
+
+            length += StringInfo.GetNextTextElementLength(text, start + length);
+        }
+
+        return length;
     }
 
     private void Trim(string trim)
@@ -134,6 +211,21 @@ public sealed class TextBlock
         }
 
         Size = new SizeF(widest, lines.Count * Style.Size * Style.LineHeight);
+        if (levels is not null) Reorder();
+    }
+
+    /// <summary>Turns round, line by line, what runs right to left; the blanks that close a line stay where they are.</summary>
+    private void Reorder()
+    {
+        order = new int[letters.Count];
+        for (var i = 0; i < order.Length; i++) order[i] = i;
+        foreach (var line in lines)
+        {
+            var turned = Bidi.Order(levels.AsSpan(line.Start, line.End - line.Start));
+            for (var i = 0; i < turned.Length; i++) order[line.Start + i] = line.Start + turned[i];
+        }
+
+        shown = [.. order.Select(index => letters[index])];
     }
 
     /// <summary>Where the next line starts. A word longer than the line is cut wherever it must be.</summary>

@@ -1,0 +1,121 @@
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+using Color = SkiaSharp.SKColor;
+
+namespace ThreeDoors.Tests;
+
+/// <summary>Names in scripts whose letters join, reorder or run right to left, drawn as their writers write them.</summary>
+public sealed class WordTests : EngineTest
+{
+    private static readonly TextStyle Style = new(40);
+
+    [Theory]
+    [InlineData("क्ष")]
+    [InlineData("क्षत्रिय")]
+    public void A_word_is_as_wide_as_the_shaper_makes_the_whole_of_it(string word)
+    {
+        var typeface = SKFontManager.Default.MatchCharacter(word[0]);
+        Assert.True(typeface?.FamilyName == "Lohit Devanagari", "The test needs a Devanagari font: fonts-lohit-deva.");
+        using var font = new SKFont(typeface, Style.Size);
+        using var shaper = new SKShaper(typeface);
+
+        Assert.Equal(shaper.Shape(word, font).Width, Width("林" + word) - Width("林"), 0.1f);
+        Assert.Empty(new TextBlock(word, Style, float.PositiveInfinity).MissingGlyphs);
+    }
+
+    /// <summary>
+    /// The presentation forms are the joined letters as code points of their own, set in the order they are read: so the
+    /// word must put down their very pixels, the lam-alef ligature included.
+    /// </summary>
+    [Theory]
+    [InlineData("السلام", "\uFE8D\uFEDF\uFEB4\uFEFC\uFEE1")]
+    [InlineData("العربية", "\uFE8D\uFEDF\uFECC\uFEAE\uFE91\uFEF4\uFE94")]
+    [InlineData("ئۇيغۇر", "\uFE8B\uFBD8\uFEF3\uFED0\uFBD8\uFEAD")]
+    public void An_Arabic_word_draws_its_joined_letters(string word, string joined)
+    {
+        var typeface = SKFontManager.Default.MatchCharacter(word[0]);
+        Assert.True(typeface?.FamilyName == "DejaVu Sans", "The test needs DejaVu Sans, which has the presentation forms: fonts-dejavu-core.");
+
+        Assert.Equal(Pixels("林" + joined + "明"), Pixels("林" + word + "明"));
+    }
+
+    /// <summary>Each part in a colour of its own, so that the picture tells where each was put.</summary>
+    [Theory]
+    [InlineData("<color=#FF0000>林</color> <color=#00FF00>ש</color>לו<color=#0000FF>ם</color> <color=#FF00FF>明</color>")]
+    [InlineData("<color=#FF0000>林</color> <color=#00FF00>ש</color>לום 12 עול<color=#0000FF>ם</color> <color=#FF00FF>明</color>")]
+    public void Hebrew_runs_right_to_left_between_Chinese_on_either_side(string markup)
+    {
+        var columns = Pixels(RichText.Markup(markup)).GroupBy(each => each.Pixel).ToDictionary(group => group.Key, group => group.Select(each => each.X).ToList());
+        var (first, firstHebrew, lastHebrew, last) = (columns[SKColors.Red], columns[SKColors.Lime], columns[SKColors.Blue], columns[SKColors.Magenta]);
+
+        Assert.True(first.Max() < lastHebrew.Min(), "林 comes first.");
+        Assert.True(lastHebrew.Max() < firstHebrew.Min(), "The first Hebrew letter is the rightmost of the Hebrew.");
+        Assert.True(firstHebrew.Max() < last.Min(), "明 comes last.");
+    }
+
+    /// <summary>Each word, as the blanks part them, is painted in a colour of its own, and found in the picture by it.</summary>
+    [Theory]
+    [InlineData("林 שלום 12 עולם 明", "林 עולם 12 שלום 明")]
+    [InlineData("林 שלום 1-2 明", "林 1-2 שלום 明")]
+    [InlineData("林 שלום 50% 明", "林 50% שלום 明")]
+    [InlineData("林 ١٢ שלום 明", "林 שלום ١٢ 明")]
+    [InlineData("林 محمد ٣٤ علي 明", "林 علي ٣٤ محمد 明")]
+    [InlineData("林 abc שלום 明", "林 abc שלום 明")]
+    [InlineData("שלום, עולם! 明", "עולם! שלום, 明")]
+    public void Right_to_left_words_turn_round_and_their_numbers_do_not(string text, string shown)
+    {
+        Color[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Magenta, SKColors.Cyan];
+        var words = text.Split(' ');
+        var markup = string.Join(" ", words.Select((word, i) => $"<color=#{(uint)colours[i] & 0xFFFFFF:X6}>{word}</color>"));
+        var starts = Pixels(RichText.Markup(markup)).GroupBy(each => each.Pixel).ToDictionary(group => group.Key, group => group.Min(each => each.X));
+
+        Assert.Equal(shown.Split(' '), words.Select((word, i) => (word, starts[colours[i]])).OrderBy(each => each.Item2).Select(each => each.word));
+    }
+
+    [Fact]
+    public void A_story_line_breaks_at_a_blank_and_never_inside_a_word()
+    {
+        const string name = "عبدالرحمن";
+        var text = $"你的好朋友{name}在今年找到了对象，{name}和对象成为了一对快乐的情侣！";
+        var wordWidth = Width(name);
+
+        foreach (var limit in new[] { wordWidth * 1.2f, wordWidth * 2, wordWidth * 3.5f })
+        {
+            var lines = new TextBlock(text, Style, limit).ShownLines.ToList();
+
+            Assert.Equal(text, string.Concat(lines));
+            Assert.Equal(2, lines.Sum(line => line.Split(name).Length - 1));
+        }
+    }
+
+    private static float Width(string text) => new TextBlock(text, Style, float.PositiveInfinity).Size.Width;
+
+    /// <summary>The pixels that a label of the text paints on the black canvas, in white but where it says otherwise.</summary>
+    private List<(int X, int Y, SKColor Pixel)> Pixels(RichText text)
+    {
+        var label = Show($"""<Text fontSize="{Style.Size}" color="#FFFFFF" textAlign="start" width="540" height="80" />""").Get<Label>();
+        label.Content = text;
+        Send();
+        using var bitmap = new SKBitmap(540, 960);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var painter = new Painter())
+        {
+            painter.Paint(World, canvas, new Viewport(540, 960));
+        }
+
+        var ground = bitmap.GetPixel(539, 0);
+        var pixels = new List<(int, int, SKColor)>();
+        for (var y = 0; y < 80; y++)
+        {
+            for (var x = 0; x < 540; x++)
+            {
+                var pixel = bitmap.GetPixel(x, y);
+                if (pixel != ground) pixels.Add((x, y, pixel));
+            }
+        }
+
+        label.Node.Destroy();
+        Send();
+        return pixels;
+    }
+}
