@@ -19,6 +19,7 @@ internal sealed partial class Tour(Driver play, Album album, bool underStress)
         (tour => tour.StartScreen(), false),
         (tour => tour.Infancy(), true),
         (tour => tour.EmojiNames(), false),
+        (tour => tour.OtherScriptNames(), false),
         (tour => tour.GrowingUp(), false),
         (tour => tour.Stories(), false),
         (tour => tour.Tools(), true),

@@ -1,0 +1,33 @@
+namespace ThreeDoors.Playtest;
+
+// Names in scripts whose letters join, reorder or run right to left, each beside Chinese.
+internal sealed partial class Tour
+{
+    private static readonly (string Name, string Child, string Picture)[] ScriptNames =
+    [
+        ("林العربية", "林ئۇيغۇر明", "arabic"),
+        ("林 שלום 12 明", "林שלום", "hebrew"),
+        ("林क्षत्रिय", "林कि明", "devanagari"),
+    ];
+
+    private void OtherScriptNames()
+    {
+        foreach (var (name, child, picture) in ScriptNames)
+        {
+            play.Relaunch();
+            play.Tap("NewLifeBtn");
+            Type(name);
+            Take($"new-life-{picture}");
+            Show(Screens.Ok, $"main-{picture}");
+
+            play.Relaunch();
+            Stage(34, arrange: player =>
+            {
+                player.name = name;
+                Driver.AddRelative(Kin.Daughter, 8, Gender.female, child);
+            });
+            Show("HomeBtn", $"family-{picture}");
+            OpenCard("关系：女儿", $"card-{picture}");
+        }
+    }
+}
