@@ -46,11 +46,15 @@ public sealed class WindowTests : GameTest
     }
 
     /// <summary>
-    /// Where the colour font draws nothing, as under Wine, the emoji are to be refused, not shown as a gap. Wine comes to
-    /// know that font only as the game runs, so the player pastes on the first launch and again on the next.
+    /// Where the colour font draws nothing, as under Wine, the emoji are to be refused, not shown as a gap; and a word
+    /// whose letters join or run right to left is drawn so or refused whole, never drawn apart. Wine comes to know the
+    /// system's fonts only as the game runs, so the player pastes on the first launch and again on the next.
     /// </summary>
-    [LinuxFact]
-    public void Pasted_emoji_are_drawn_in_colour_or_refused()
+    [LinuxTheory]
+    [InlineData("😀🌸🇨🇳")]
+    [InlineData("العربية")]
+    [InlineData("क्षत्रिय")]
+    public void Pasted_emoji_and_words_are_drawn_as_written_or_refused(string pasted)
     {
         using var desktop = new VirtualDesktop();
         desktop.FitKeys("王明");
@@ -63,15 +67,15 @@ public sealed class WindowTests : GameTest
                 if (slot == Lives.MindReader) game.Tap("RightArrow");
                 game.Tap("NewLifeBtn");
                 game.Type("王");
-                taken = game.PasteBefore("😀🌸🇨🇳", "明");
+                taken = game.PasteBefore(pasted, "明");
                 game.Tap("女性");
                 game.Tap("确定");
                 game.WaitUntilShown("NextYearBtn");
                 game.Close();
             }
 
-            Assert.Equal(taken ? "王😀🌸🇨🇳明" : "王明", (string)SavedPlayer(saves, slot)["name"]!);
-            Assert.True(taken || RealGame.IsForWindows, "Linux has the colour font.");
+            Assert.Equal(taken ? $"王{pasted}明" : "王明", (string)SavedPlayer(saves, slot)["name"]!);
+            Assert.True(taken || RealGame.IsForWindows, "Linux has the fonts.");
             Play.Relaunch();
         }
     }

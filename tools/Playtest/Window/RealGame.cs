@@ -114,6 +114,7 @@ public sealed class RealGame : IDisposable
     public bool PasteBefore(string pasted, string typed)
     {
         var before = FieldText;
+        var field = Rectangle.Truncate(guide.Control("NameInput").Node.CanvasBounds);
         WaitUntilShown("NameInput");
         desktop.Copy(pasted);
         Xdotool("key ctrl+v");
@@ -121,12 +122,23 @@ public sealed class RealGame : IDisposable
 
         guide.Type(typed);
         var refused = LooksLike(guide.Control("NameInput"));
+        using var refusedPicture = GuidePicture();
         EraseBackTo(before);
         guide.Type(pasted);
         guide.Type(typed);
         var taken = LooksLike(guide.Control("NameInput"));
+        using var takenPicture = GuidePicture();
         var wasTaken = false;
         WaitFor($"“{pasted}” drawn as the guide draws it or left out", () => (wasTaken = taken()) || refused());
+
+        // Where the flat pixels of a row are few, as among thin strokes, they may fit either; the whole field tells.
+        if (wasTaken && refused())
+        {
+            using var shown = WindowPicture(takenPicture.Width, takenPicture.Height);
+            var area = Rectangle.Intersect(field, Inside(shown));
+            wasTaken = Misses(takenPicture, shown, area) < Misses(refusedPicture, shown, area);
+        }
+
         if (wasTaken) return true;
 
         EraseBackTo(before);
@@ -165,19 +177,15 @@ public sealed class RealGame : IDisposable
     /// </summary>
     public List<string> TextsUnlikeTheGuide()
     {
-        using var image = guide.Picture();
-        using var expected = SKBitmap.FromImage(image);
-        using var shown = desktop.Picture(new Rectangle(origin.Width, origin.Height, expected.Width, expected.Height));
-        var inside = new Rectangle(1, 1, expected.Width - 2, expected.Height - 2);
+        using var expected = GuidePicture();
+        using var shown = WindowPicture(expected.Width, expected.Height);
         var labels = guide.Top?.Node.ActiveTree().Select(node => node.TryGet<Label>()).OfType<Label>() ?? [];
         return
         [
             .. from label in labels
                where label.Text.Length > 0
-               let area = Rectangle.Intersect(Rectangle.Truncate(label.Node.CanvasBounds), inside)
-               let misses = Enumerable.Range(area.Top, area.Height)
-                   .Sum(y => Enumerable.Range(area.Left, area.Width).Count(x => !AreAlike(expected, shown, x, y)))
-               where misses * 50 > area.Width * area.Height
+               let area = Rectangle.Intersect(Rectangle.Truncate(label.Node.CanvasBounds), Inside(expected))
+               where Misses(expected, shown, area) * 50 > area.Width * area.Height
                select label.Text,
         ];
     }
@@ -233,6 +241,21 @@ public sealed class RealGame : IDisposable
             .Where(pixel => !onlyWhereFlat || IsFlat(pixels, pixel.At)).ToList();
         return () => row.TrueForAll(pixel => Pixel(pixel.At) == pixel.Color);
     }
+
+    private SKBitmap GuidePicture()
+    {
+        using var image = guide.Picture();
+        return SKBitmap.FromImage(image);
+    }
+
+    private SKBitmap WindowPicture(int width, int height) => desktop.Picture(new Rectangle(origin.Width, origin.Height, width, height));
+
+    /// <summary>The canvas short of its outermost pixels, each of which has eight neighbours.</summary>
+    private static Rectangle Inside(SKBitmap picture) => new(1, 1, picture.Width - 2, picture.Height - 2);
+
+    /// <summary>How many pixels of an area are unlike the guide's.</summary>
+    private static int Misses(SKBitmap expected, SKBitmap shown, Rectangle area) =>
+        Enumerable.Range(area.Top, area.Height).Sum(y => Enumerable.Range(area.Left, area.Width).Count(x => !AreAlike(expected, shown, x, y)));
 
     private static bool AreAlike(SKBitmap one, SKBitmap other, int x, int y) =>
         IsAmongNeighbours(one.GetPixel(x, y), other, x, y) && IsAmongNeighbours(other.GetPixel(x, y), one, x, y);
