@@ -1,4 +1,5 @@
 using System.Drawing;
+using SkiaSharp;
 
 namespace ThreeDoors.Tests;
 
@@ -62,6 +63,33 @@ public abstract class EngineTest : IDisposable, ILog
         foreach (var each in input) World.Post(each);
         World.Settle();
         World.LayOut();
+    }
+
+    /// <summary>The pixels that a label of the text paints on the black canvas, with their places, and takes away again.</summary>
+    protected List<(int X, int Y, SKColor Pixel)> Painted(RichText text, float fontSize, string color)
+    {
+        const int Width = 540, Height = 80;
+        var label = Show($"""<Text fontSize="{fontSize}" color="{color}" textAlign="start" width="{Width}" height="{Height}" />""").Get<Label>();
+        label.Content = text;
+        Send();
+        using var bitmap = new SKBitmap((int)World.CanvasWidth, (int)World.CanvasHeight);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var painter = new Painter())
+        {
+            painter.Paint(World, canvas, new Viewport((int)World.CanvasWidth, (int)World.CanvasHeight));
+        }
+
+        label.Node.Destroy();
+        Send();
+        var ground = bitmap.GetPixel(Width - 1, 0);
+        return
+        [
+            .. from y in Enumerable.Range(0, Height)
+               from x in Enumerable.Range(0, Width)
+               let pixel = bitmap.GetPixel(x, y)
+               where pixel != ground
+               select (x, y, pixel),
+        ];
     }
 
     protected void Tap(float x, float y) => Drag(new PointF(x, y));

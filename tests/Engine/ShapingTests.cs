@@ -98,24 +98,5 @@ public sealed class ShapingTests : EngineTest
     private static bool IsOwnColour((int X, SKColor Pixel) each) => Math.Max(each.Pixel.Red, Math.Max(each.Pixel.Green, each.Pixel.Blue)) > 60;
 
     /// <summary>The pixels that a label of the text paints in black on the canvas, with their columns.</summary>
-    private List<(int X, SKColor Pixel)> Ink(string text)
-    {
-        Show($"""<Text text="{text}" fontSize="{Style.Size}" color="#000000" textAlign="start" width="540" height="80" />""");
-        using var bitmap = new SKBitmap(540, 960);
-        using (var canvas = new SKCanvas(bitmap))
-        using (var painter = new Painter())
-        {
-            painter.Paint(World, canvas, new Viewport(540, 960));
-        }
-
-        var ground = bitmap.GetPixel(539, 0);
-        return
-        [
-            .. from y in Enumerable.Range(0, 80)
-               from x in Enumerable.Range(0, 540)
-               let pixel = bitmap.GetPixel(x, y)
-               where pixel != ground
-               select (x, pixel),
-        ];
-    }
+    private List<(int X, SKColor Pixel)> Ink(string text) => [.. Painted(text, Style.Size, "#000000").Select(each => (each.X, each.Pixel))];
 }

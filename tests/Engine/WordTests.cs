@@ -90,32 +90,6 @@ public sealed class WordTests : EngineTest
 
     private static float Width(string text) => new TextBlock(text, Style, float.PositiveInfinity).Size.Width;
 
-    /// <summary>The pixels that a label of the text paints on the black canvas, in white but where it says otherwise.</summary>
-    private List<(int X, int Y, SKColor Pixel)> Pixels(RichText text)
-    {
-        var label = Show($"""<Text fontSize="{Style.Size}" color="#FFFFFF" textAlign="start" width="540" height="80" />""").Get<Label>();
-        label.Content = text;
-        Send();
-        using var bitmap = new SKBitmap(540, 960);
-        using (var canvas = new SKCanvas(bitmap))
-        using (var painter = new Painter())
-        {
-            painter.Paint(World, canvas, new Viewport(540, 960));
-        }
-
-        var ground = bitmap.GetPixel(539, 0);
-        var pixels = new List<(int, int, SKColor)>();
-        for (var y = 0; y < 80; y++)
-        {
-            for (var x = 0; x < 540; x++)
-            {
-                var pixel = bitmap.GetPixel(x, y);
-                if (pixel != ground) pixels.Add((x, y, pixel));
-            }
-        }
-
-        label.Node.Destroy();
-        Send();
-        return pixels;
-    }
+    /// <summary>The pixels that a label of the text paints, in white but where it says otherwise.</summary>
+    private List<(int X, int Y, Color Pixel)> Pixels(RichText text) => Painted(text, Style.Size, "#FFFFFF");
 }

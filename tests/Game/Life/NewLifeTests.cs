@@ -84,6 +84,21 @@ public sealed class NewLifeTests : LifeTest
         Assert.Contains($"你被取名为“{Player.name}”", Play.Description);
     }
 
+    /// <summary>The birth story wraps its lines between words and 汉字, and never inside a word that is shaped whole.</summary>
+    [Theory]
+    [InlineData("林عبدالرحمنالعربي")]
+    [InlineData("林क्षत्रियवर्मा")]
+    public void The_birth_story_keeps_a_joined_name_whole_on_one_line(string name)
+    {
+        Play.NewLife(name: name);
+        Play.Tap("NextYearBtn");
+
+        var story = Play.Top!.Node.ActiveTree().Select(node => node.TryGet<Label>()).First(label => label?.Text.Contains(name) == true)!;
+        var word = name[1..];
+        Assert.Contains(story.Block.ShownLines, line => line.Contains(word));
+        Assert.Equal(story.Text.Replace("\n", ""), string.Concat(story.Block.ShownLines));
+    }
+
     [Fact]
     public void A_typed_name_changes_nothing_in_the_stories_that_mention_it()
     {
