@@ -66,10 +66,10 @@ public abstract class EngineTest : IDisposable, ILog
     }
 
     /// <summary>The pixels that a label of the text paints on the black canvas, with their places, and takes away again.</summary>
-    protected List<(int X, int Y, SKColor Pixel)> Painted(RichText text, float fontSize, string color)
+    protected List<(int X, int Y, SKColor Pixel)> Painted(RichText text, float fontSize, string color, float width = 540)
     {
-        const int Width = 540, Height = 80;
-        var label = Show($"""<Text fontSize="{fontSize}" color="{color}" textAlign="start" width="{Width}" height="{Height}" />""").Get<Label>();
+        const int Width = 540, Height = 160;
+        var label = Show($"""<Text fontSize="{fontSize}" color="{color}" textAlign="start" width="{width}" height="{Height}" />""").Get<Label>();
         label.Content = text;
         Send();
         using var bitmap = new SKBitmap((int)World.CanvasWidth, (int)World.CanvasHeight);

@@ -30,6 +30,11 @@ public sealed class TextInputTests : EngineTest
     [InlineData("林السلام", "林السلا|", Key.Backspace)]
     [InlineData("林क्षत्रिय", "林क्षत्रि|", Key.Backspace)]
     [InlineData("林سلا\u08A1م明", "林明|")]
+    [InlineData("林रि", "林र|", Key.Backspace)]
+    [InlineData("林بَ", "林ب|", Key.Backspace)]
+    [InlineData("\u094Dक", "|")]
+    [InlineData("林ا\u200Cب", "林اب|")]
+    [InlineData("林ل\u200Cا", "林ل\u200Cا|")]
     public void Keys_work_on_whole_characters_of_one_line(string typed, string withCaret, params Key[] keys)
     {
         Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed("|")]);
@@ -52,7 +57,7 @@ public sealed class TextInputTests : EngineTest
         var afterLin = input.CaretBounds.X;
         Send(new InputEvent.Typed(word));
         var (pasted, caret) = (input.Text, input.CaretBounds);
-        Send([.. word.EachCharacter().Select(_ => new InputEvent.KeyDown(Key.Backspace))]);
+        Send([.. word.EnumerateRunes().Select(_ => new InputEvent.KeyDown(Key.Backspace))]);
         Assert.Equal("林", input.Text);
 
         Send([.. word.EnumerateRunes().Select(rune => new InputEvent.Typed(rune.ToString()))]);
@@ -73,6 +78,8 @@ public sealed class TextInputTests : EngineTest
 
         Assert.Contains(input.CaretBounds.X, new[] { start, end });
         Assert.True(end - start > 10, "क्ष has a width.");
+        Send(new InputEvent.Typed("|"));
+        Assert.Equal("林क्|ष", input.Text);
     }
 
     [Fact]
@@ -90,16 +97,16 @@ public sealed class TextInputTests : EngineTest
     /// script, no letter of the word is, and neither are its viramas.
     /// </summary>
     [LinuxTheory]
-    [InlineData("Noto Color Emoji", "林" + Family + "明")]
-    [InlineData("Lohit Devanagari", "林क्षत्रिय明")]
-    public void Without_its_font_a_word_or_an_emoji_leaves_nothing_behind(string font, string typed)
+    [InlineData("family", "Noto Color Emoji", "林" + Family + "明")]
+    [InlineData("lang", "hi", "林क्षत्रिय明")]
+    public void Without_its_font_a_word_or_an_emoji_leaves_nothing_behind(string element, string value, string typed)
     {
         using var folder = new TempFolder();
         var fonts = Path.Combine(folder.Path, "fonts.conf");
         File.WriteAllText(fonts, $"""
             <fontconfig>
               <include ignore_missing="yes">/etc/fonts/fonts.conf</include>
-              <selectfont><rejectfont><pattern><patelt name="family"><string>{font}</string></patelt></pattern></rejectfont></selectfont>
+              <selectfont><rejectfont><pattern><patelt name="{element}"><string>{value}</string></patelt></pattern></rejectfont></selectfont>
             </fontconfig>
             """);
         var commands = Path.Combine(folder.Path, "commands");
@@ -122,6 +129,16 @@ public sealed class TextInputTests : EngineTest
         Assert.True(input.Node.CanvasBounds.Contains(input.CaretBounds));
     }
 
+    /// <summary>A word that no longer fits ends the paste, or the name would be what happened to fit of it.</summary>
+    [Fact]
+    public void A_paste_ends_at_the_first_word_that_does_not_fit()
+    {
+        var full = string.Concat(Enumerable.Repeat("𠮷", 29));
+        Send(new InputEvent.Typed(full), new InputEvent.Typed("ب عبدالله ب"));
+
+        Assert.Equal(full + "ب ", input.Text);
+    }
+
     [Fact]
     public void Thirty_two_emoji_fill_the_field_whatever_their_code_points()
     {
@@ -131,14 +148,18 @@ public sealed class TextInputTests : EngineTest
         Assert.True(input.Node.CanvasBounds.Contains(input.CaretBounds));
     }
 
-    [Fact]
-    public void A_tap_puts_the_caret_between_the_nearest_characters()
+    /// <summary>Right of everything is the end of the text, even where the last letters typed run right to left.</summary>
+    [Theory]
+    [InlineData("王小明", 44, "王小|明")]
+    [InlineData("林שלום", 190, "林שלום|")]
+    [InlineData("林क्ष", 190, "林क्ष|")]
+    public void A_tap_puts_the_caret_between_the_nearest_characters(string typed, float x, string withCaret)
     {
-        Send(new InputEvent.Typed("王小明"));
-        Tap(44, 20);
+        Send(new InputEvent.Typed(typed));
+        Tap(x, 20);
         Send(new InputEvent.Typed("|"));
 
-        Assert.Equal("王小|明", input.Text);
+        Assert.Equal(withCaret, input.Text);
     }
 
     [Fact]

@@ -62,6 +62,8 @@ public sealed class WordTests : EngineTest
     [InlineData("林 محمد ٣٤ علي 明", "林 علي ٣٤ محمد 明")]
     [InlineData("林 abc שלום 明", "林 abc שלום 明")]
     [InlineData("שלום, עולם! 明", "עולם! שלום, 明")]
+    [InlineData("林 قیمت ۵۰% 明", "林 ۵۰% قیمت 明")]
+    [InlineData("林 שלום ٣٫١٤ 明", "林 ٣٫١٤ שלום 明")]
     public void Right_to_left_words_turn_round_and_their_numbers_do_not(string text, string shown)
     {
         Color[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Magenta, SKColors.Cyan];
@@ -72,8 +74,38 @@ public sealed class WordTests : EngineTest
         Assert.Equal(shown.Split(' '), words.Select((word, i) => (word, starts[colours[i]])).OrderBy(each => each.Item2).Select(each => each.word));
     }
 
+    /// <summary>The first digit is red and the last blue, so the picture tells which way the number reads.</summary>
+    [Theory]
+    [InlineData("שלום ", "٣٫١", "٤", " 明")]
+    [InlineData("قیمت ", "۵", "۰%", " 明")]
+    [InlineData("林 שלום ", "1-", "2", "")]
+    [InlineData("محمد", "١٢", "٣", "")]
+    public void A_number_among_right_to_left_words_reads_left_to_right(string before, string first, string last, string after)
+    {
+        var painted = Pixels(RichText.Markup($"{before}<color=#FF0000>{first}</color><color=#0000FF>{last}</color>{after}"));
+
+        Assert.True(painted.Where(each => each.Pixel == SKColors.Red).Max(each => each.X) < painted.Where(each => each.Pixel == SKColors.Blue).Min(each => each.X));
+    }
+
+    /// <summary>Each line is turned round by itself: the words that the first line holds read from its right end.</summary>
     [Fact]
-    public void A_story_line_breaks_at_a_blank_and_never_inside_a_word()
+    public void Each_line_runs_right_to_left_by_itself()
+    {
+        Color[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Magenta];
+        string[] words = ["שלום", "עולם", "אבג", "דהו"];
+        var markup = string.Join(" ", words.Select((word, i) => $"<color=#{(uint)colours[i] & 0xFFFFFF:X6}>{word}</color>"));
+        var twoWords = Width(words[0] + " " + words[1]) + 1;
+
+        var places = Pixels(RichText.Markup(markup), twoWords).GroupBy(each => each.Pixel).ToDictionary(
+            group => group.Key, group => (Top: group.Min(each => each.Y), Left: group.Min(each => each.X)));
+        var (first, second, third, fourth) = (places[colours[0]], places[colours[1]], places[colours[2]], places[colours[3]]);
+
+        Assert.True(first.Top < third.Top && Math.Abs(first.Top - second.Top) < 10 && Math.Abs(third.Top - fourth.Top) < 10);
+        Assert.True(first.Left > second.Left && third.Left > fourth.Left, "Each line reads from its right end.");
+    }
+
+    [Fact]
+    public void A_story_line_breaks_around_a_word_and_never_inside_it()
     {
         const string name = "عبدالرحمن";
         var text = $"你的好朋友{name}在今年找到了对象，{name}和对象成为了一对快乐的情侣！";
@@ -91,5 +123,5 @@ public sealed class WordTests : EngineTest
     private static float Width(string text) => new TextBlock(text, Style, float.PositiveInfinity).Size.Width;
 
     /// <summary>The pixels that a label of the text paints, in white but where it says otherwise.</summary>
-    private List<(int X, int Y, Color Pixel)> Pixels(RichText text) => Painted(text, Style.Size, "#FFFFFF");
+    private List<(int X, int Y, Color Pixel)> Pixels(RichText text, float width = 540) => Painted(text, Style.Size, "#FFFFFF", width);
 }

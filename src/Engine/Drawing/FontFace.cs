@@ -136,10 +136,12 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         /// <summary>
         /// Each glyph is the font's own and shows, a mark sits on its own character rather than on the next, and a
         /// glyph that draws no ink stands for a space, a mark or a selector. Outside words, a joiner never keeps a glyph
-        /// of its own: where the font has the picture it joins, it goes into that picture's glyph.
+        /// of its own: where the font has the picture it joins, it goes into that picture's glyph. A word never starts
+        /// with a mark, which would sit on the letter after it.
         /// </summary>
         public bool IsWhole =>
-            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || Source(i) != Emoji.Joiner));
+            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || Source(i) != Emoji.Joiner))
+            && !(IsWord && IsMark(First));
 
         /// <summary>
         /// A joiner or a non-joiner in a word keeps a glyph of no ink, and shows in what it changes: the word without it
@@ -198,6 +200,9 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
             // Else each glyph tells the code point it stands for, not only the character.
             var level = isWord ? HarfBuzzSharp.ClusterLevel.MonotoneCharacters : HarfBuzzSharp.ClusterLevel.Characters;
             using var buffer = new HarfBuzzSharp.Buffer { ClusterLevel = level };
+
+            // A word that starts with a mark is drawn as it is, and so refused, rather than set on a dotted circle.
+            if (isWord) buffer.Flags = HarfBuzzSharp.BufferFlags.DoNotInsertDottedCircle;
             buffer.AddUtf16(text);
             buffer.GuessSegmentProperties();
 

@@ -37,20 +37,39 @@ public sealed class TextInput : Control
     private int NextCharacter => Boundaries().FirstOrDefault(index => index > Caret, Caret);
 
     /// <summary>
+    /// Where the letter before the caret begins, as it was typed: in a script whose letters join or reorder, a vowel sign
+    /// or a mark is typed after its consonant and goes on its own; anything else goes as a whole character.
+    /// </summary>
+    private int LastTyped
+    {
+        get
+        {
+            var previous = PreviousCharacter;
+            if (previous == Caret || !Writing.IsShapedTogether(Text.RuneAt(previous).Value)) return previous;
+
+            var last = Text[previous..Caret].EnumerateRunes().Last();
+            return Caret - last.Utf16SequenceLength;
+        }
+    }
+
+    /// <summary>
     /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
     /// box, nor a joiner or a selector that joins nothing. A character is taken whole where it shows so, and else as
     /// many of its code points as show without the rest: a family without its joiners, a letter without its mark. A word
     /// of a script whose letters join or reorder is taken whole or not at all, since without a virama or a mark it would
-    /// be another word.
+    /// be another word; only a joiner that changes nothing in it is left out. Once the field is full, nothing more is
+    /// taken, so a name is never cut to what happens to fit.
     /// </summary>
     internal void Type(string typed)
     {
         Compose("");
         var (before, after) = (Text[..Caret], Text[Caret..]);
+        var isFull = false;
         bool Takes(string piece)
         {
             var longer = before + piece;
-            if ((longer + after).CharacterCount() > MaxCharacters || !Shows(longer + after)) return false;
+            isFull = (longer + after).CharacterCount() > MaxCharacters;
+            if (isFull || !Shows(longer + after)) return false;
 
             before = longer;
             return true;
@@ -59,10 +78,13 @@ public sealed class TextInput : Control
         var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
         foreach (var piece in Pieces(printable))
         {
-            if (!Takes(piece) && !Writing.IsShapedTogether(piece.RuneAt(0).Value))
-            {
-                foreach (var rune in piece.EnumerateRunes()) Takes(rune.ToString());
-            }
+            if (Takes(piece)) continue;
+            if (isFull) break;
+
+            if (Writing.IsShapedTogether(piece.RuneAt(0).Value)) Takes(WithoutUnseen(piece));
+            else foreach (var rune in piece.EnumerateRunes()) Takes(rune.ToString());
+
+            if (isFull) break;
         }
 
         Replace(before, after);
@@ -78,7 +100,7 @@ public sealed class TextInput : Control
 
         switch (key)
         {
-            case Key.Backspace: Replace(Text[..PreviousCharacter], Text[Caret..]); break;
+            case Key.Backspace: Replace(Text[..LastTyped], Text[Caret..]); break;
             case Key.Delete: Replace(Text[..Caret], Text[NextCharacter..]); break;
             case Key.Left: Caret = PreviousCharacter; break;
             case Key.Right: Caret = NextCharacter; break;
@@ -93,14 +115,14 @@ public sealed class TextInput : Control
         var typed = Text.Insert(Caret, composition);
         var (shown, color) = typed.Length > 0 ? (typed, Color) : (Placeholder, PlaceholderColor);
         brush.Clip(bounds with { X = room.X, Width = room.Width });
-        brush.Draw(Set(shown), room with { X = TextStart(room) }, Align.Start, color);
+        var block = Set(shown);
+        brush.Draw(block, room with { X = TextStart(room) }, Align.Start, color);
         if (World.Router?.Focus == this)
         {
             var caret = CaretWithin(bounds);
-            var composed = Set(typed);
-            var (from, to) = (composed.CaretAt(Caret), composed.CaretAt(Caret + composition.Length));
-            var start = caret.X - CaretOffset + Math.Min(from, to);
-            brush.Fill(new RectangleF(start, caret.Bottom, Math.Abs(to - from), CaretWidth), CaretColor);
+            var composing = block.Across(Caret, Caret + composition.Length);
+            var start = TextStart(room) + composing.Left;
+            brush.Fill(new RectangleF(start, caret.Bottom, composing.Right - composing.Left, CaretWidth), CaretColor);
             brush.Fill(caret, CaretColor);
         }
 
@@ -114,8 +136,7 @@ public sealed class TextInput : Control
     private protected override void WhenTapped(PointF point)
     {
         var x = point.X - TextStart(Node.Box.Padding.Inset(Node.CanvasBounds));
-        var block = Set(Text);
-        Caret = Boundaries().MinBy(index => Math.Abs(block.CaretAt(index) - x));
+        Caret = Set(Text).IndexAt(x);
     }
 
     private static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune)
@@ -131,6 +152,9 @@ public sealed class TextInput : Control
         var lengths = starts.Zip([.. starts.Skip(1), text.Length], (start, end) => end - start);
         return lengths.All(length => length <= MaxCharacterLength) && Fonts.CanDraw(text);
     }
+
+    private static string WithoutUnseen(string word) =>
+        string.Concat(word.EnumerateRunes().Where(rune => Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format));
 
     /// <summary>The characters one by one, but a word of a script whose letters join or reorder as one.</summary>
     private static IEnumerable<string> Pieces(string text)

@@ -5,8 +5,10 @@ namespace ThreeDoors.Engine;
 /// <summary>
 /// Places what runs right to left inside a line that runs left to right: the letters, the blanks and punctuation between
 /// them, and their numbers, which still read left to right. This is Unicode's bidirectional rule for a paragraph that
-/// runs left to right, without the embeddings, overrides and isolates that typed text never asks for, and without
-/// pairing brackets: a bracket takes the direction of the letters around it.
+/// runs left to right, without what typed names and story lines never ask for: embeddings, overrides, isolates and the
+/// marks that set a direction, which count as punctuation here; the pairing of brackets, so that a bracket goes with the
+/// letters beside it, like any punctuation, and keeps its own shape; and the rule that makes Western digits after Arabic
+/// letters Arabic numbers, so that a sign or a per cent goes with them as it does elsewhere.
 /// </summary>
 internal static class Bidi
 {

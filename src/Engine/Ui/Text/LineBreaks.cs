@@ -21,7 +21,7 @@ internal static class LineBreaks
     /// <summary>A word of a script that is shaped whole keeps its digits and punctuation with it too.</summary>
     private static bool IsWordCharacter(int character) =>
         (character < 0x0250 && (char.IsLetterOrDigit((char)character) || IsOneOf(character, WithinWords)))
-        || Writing.RunsRightToLeft(character) || Writing.IsShapedTogether(character);
+        || Writing.IsOfSuchScript(character);
 
     private static bool IsOneOf(int character, string set) => character <= char.MaxValue && set.Contains((char)character);
 }

@@ -11,6 +11,9 @@ internal readonly record struct Letter(int Character, Glyph Glyph, float Advance
 
 internal readonly record struct TextLine(int Start, int End, float Width);
 
+/// <summary>A character of a line: where it begins and ends in the text, and where it stands, in canvas units.</summary>
+internal readonly record struct Placed(int Start, int End, float Left, float Right, bool ReadsLeft);
+
 /// <summary>A text broken into lines for a width.</summary>
 public sealed class TextBlock
 {
@@ -77,9 +80,54 @@ public sealed class TextBlock
     /// <summary>
     /// Where a caret stands before the character that begins at <paramref name="index"/> of a text on one line, as a field
     /// sets it, from the start of the line: at the far edge of the character before it, as it reads, where the next
-    /// letter of its script appears; or else at the near edge of the first. Closing blanks come at the end.
+    /// letter of its script appears; or else at the near edge of the first.
     /// </summary>
     internal float CaretAt(int index)
+    {
+        foreach (var each in Placed())
+        {
+            if (index == 0 && each.Start == 0) return each.ReadsLeft ? each.Right : each.Left;
+            if (index > 0 && each.End == index) return each.ReadsLeft ? each.Left : each.Right;
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Where a tap puts the caret in a text on one line: beside the character tapped, on the side of it that was tapped,
+    /// and at the very end of the text right of everything.
+    /// </summary>
+    internal int IndexAt(float x)
+    {
+        var placed = Placed().ToList();
+        if (placed.Count == 0 || x >= placed.Max(each => each.Right)) return placed.Count == 0 ? 0 : placed.Max(each => each.End);
+        if (x < 0) return 0;
+
+        var tapped = placed.MinBy(each => x < each.Left ? each.Left - x : x > each.Right ? x - each.Right : 0);
+        var leftHalf = x < (tapped.Left + tapped.Right) / 2;
+        var index = leftHalf == tapped.ReadsLeft ? tapped.End : tapped.Start;
+
+        // Nor between a character and those that went into its glyph, as ष into क्ष.
+        while (placed.Find(each => each.Start == index && each.Left == each.Right && each.End > index) is { End: > 0 } merged)
+        {
+            index = merged.End;
+        }
+
+        return index;
+    }
+
+    /// <summary>Where the characters from <paramref name="start"/> up to <paramref name="end"/> lie on a line of one text.</summary>
+    internal Stretch Across(int start, int end)
+    {
+        var within = Placed().Where(each => each.Start >= start && each.End <= end && each.End > each.Start).ToList();
+        return within.Count == 0 ? default : new Stretch(within.Min(each => each.Left), within.Max(each => each.Right));
+    }
+
+    /// <summary>
+    /// The characters of the first line and the blanks after it, in the order shown, with where each stands in the text
+    /// and on the line. A character that went into the glyph of the one before it stands at that one's far edge.
+    /// </summary>
+    private IEnumerable<Placed> Placed()
     {
         var starts = new int[letters.Count];
         for (var i = 1; i < starts.Length; i++) starts[i] = starts[i - 1] + LengthOf(letters[i - 1]);
@@ -89,37 +137,39 @@ public sealed class TextBlock
         {
             var each = order is not null && place < lines[0].End ? order[place] : place;
             var letter = letters[each];
-            var (start, end) = (starts[each], starts[each] + LengthOf(letter));
             var width = letter.Advance * Style.Size;
             var readsLeft = levels is not null && levels[each] % 2 == 1;
-            if (index == 0 && each == 0) return readsLeft ? x + width : x;
-
-            if (index > start && index <= end)
+            var (ends, parts) = PartsOf(letter, width);
+            for (var part = 0; part < ends.Length; part++)
             {
-                var part = PartEndingAt(letter, index - start) is { } stretch
-                    ? stretch with { Left = stretch.Left * Style.Size, Right = stretch.Right * Style.Size }
-                    : new Stretch(0, width);
-                return x + (readsLeft ? part.Left : part.Right);
+                var from = starts[each] + (part == 0 ? 0 : ends[part - 1]);
+                yield return new Placed(from, starts[each] + ends[part], x + parts[part].Left, x + parts[part].Right, readsLeft);
             }
 
             x += width;
         }
+    }
 
-        return x;
+    /// <summary>
+    /// Where each character of a letter ends in its code units, and where it stands. A word knows where each of its
+    /// characters is; the Chinese dash, two characters drawn as one line, is split down the middle.
+    /// </summary>
+    private (int[] Ends, Stretch[] Parts) PartsOf(Letter letter, float width)
+    {
+        var length = LengthOf(letter);
+        if (letter.Glyph.Cluster is not { } cluster) return ([length], [new Stretch(0, width)]);
+
+        var starts = StringInfo.ParseCombiningCharacters(cluster);
+        int[] ends = [.. starts.Skip(1), length];
+        var size = Style.Size;
+        Stretch[] parts = letter.Glyph.Parts is { } known
+            ? [.. known.Select(part => new Stretch(part.Left * size, part.Right * size))]
+            : [.. starts.Select((_, i) => new Stretch(width * i / starts.Length, width * (i + 1) / starts.Length))];
+        return (ends, parts);
     }
 
     /// <summary>How many code units of the text a letter stands for.</summary>
     private static int LengthOf(Letter letter) => letter.Glyph.Cluster?.Length ?? new Rune(letter.Character).Utf16SequenceLength;
-
-    /// <summary>Within a word, the character that ends so far into it.</summary>
-    private static Stretch? PartEndingAt(Letter letter, int offset)
-    {
-        if (letter.Glyph.Parts is not { } parts) return null;
-
-        var starts = StringInfo.ParseCombiningCharacters(letter.Glyph.Cluster!);
-        var part = Array.FindLastIndex(starts, start => start < offset);
-        return parts[part];
-    }
 
     private static string Spell(IEnumerable<Letter> some) =>
         string.Concat(some.Select(letter => letter.Glyph.Cluster ?? char.ConvertFromUtf32(letter.Character)));

@@ -91,8 +91,10 @@ internal static class Writing
     /// </summary>
     public static Direction DirectionOf(int character)
     {
-        if (character is >= '0' and <= '9' or >= 0xFF10 and <= 0xFF19) return Direction.Number;
-        if (character is '+' or '-' or '.' or ',' or ':' or '/' or 0xA0) return Direction.Separator;
+        // Persian digits read as Western ones do; the Arabic signs of numbers and their points are numbers.
+        if (character is >= '0' and <= '9' or >= 0xFF10 and <= 0xFF19 or >= 0x06F0 and <= 0x06F9) return Direction.Number;
+        if (character is >= 0x0600 and <= 0x0605 or 0x066B or 0x066C or 0x06DD or 0x08E2) return Direction.ArabicNumber;
+        if (character is '+' or '-' or '.' or ',' or ':' or '/' or 0xA0 or 0x060C) return Direction.Separator;
         if (character is '#' or '$' or '%' or 0xA2 or 0xA3 or 0xA5 or 0xB0 or 0x2030 or 0x20AC or 0xFF04 or 0xFF05 or 0xFFE5)
         {
             return Direction.Terminator;
@@ -117,14 +119,28 @@ internal static class Writing
     /// <summary>Whether a character is of a script that runs right to left, digits and punctuation included.</summary>
     public static bool RunsRightToLeft(int character) => Block(character) is >= 0 and var block && Blocks[block].RightToLeft;
 
-    /// <summary>The index of the block that holds the character, or -1. Chinese never gets as far as a search.</summary>
+    /// <summary>Whether a character is of one of these scripts at all: a letter, a digit or a punctuation mark.</summary>
+    public static bool IsOfSuchScript(int character) => Block(character) >= 0;
+
+    /// <summary>
+    /// The index of the block that holds the character, or -1. Chinese, its punctuation and quotation marks, kana, Hangul
+    /// and the emoji lie in the gaps between the blocks, and never get as far as a search.
+    /// </summary>
     private static int Block(int character)
     {
-        if (character < Blocks[0].First || character is >= 0x2E80 and < 0xA800) return -1;
-
-        for (var i = 0; i < Blocks.Length && character >= Blocks[i].First; i++)
+        if (character is < Hebrew or >= 0x10A0 and < 0x1780 or >= 0x1C50 and < 0xA800 or >= 0xAC00 and < 0xFB1D
+            or >= 0xFEFF and < 0x10800 or >= 0x1F000)
         {
-            if (character <= Blocks[i].Last) return i;
+            return -1;
+        }
+
+        var (low, high) = (0, Blocks.Length - 1);
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            if (character < Blocks[middle].First) high = middle - 1;
+            else if (character > Blocks[middle].Last) low = middle + 1;
+            else return middle;
         }
 
         return -1;
