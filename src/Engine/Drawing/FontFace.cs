@@ -16,10 +16,16 @@ namespace ThreeDoors.Engine;
 /// <param name="Embolden">Whether the painter must thicken it, the family having no bold of its own.</param>
 /// <param name="IsMissing">Whether it is drawn otherwise than it was written: in part, as nothing, or as a box.</param>
 /// <param name="Cluster">The code points, when there are several.</param>
-/// <param name="Parts">For a word of a script that is shaped whole, where each of its characters stands.</param>
-internal sealed record Glyph(
-    SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string? Cluster = null,
-    Stretch[]? Parts = null);
+internal record Glyph(
+    SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string? Cluster = null);
+
+/// <summary>
+/// A word of a script that is shaped whole, which knows where each of its characters stands. Apart, so that the glyphs
+/// of Chinese carry nothing of it.
+/// </summary>
+internal sealed record WordGlyph(
+    SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string Cluster, Stretch[] Parts)
+    : Glyph(Typeface, Ids, Places, Advance, Embolden, IsMissing, Cluster);
 
 /// <summary>A stretch of a line, in units of the font size from where its glyphs are placed.</summary>
 internal readonly record struct Stretch(float Left, float Right);
@@ -82,8 +88,10 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         && Drawn.In(emoji, Emoji.AskingForPicture(character)).IsWhole;
 
     private Glyph Make(Drawn drawn, bool isMissing) =>
-        new(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing,
-            drawn.Character.Length > drawn.Character.RuneAt(0).Utf16SequenceLength ? drawn.Character : null, drawn.Parts);
+        drawn.Parts is { } parts
+            ? new WordGlyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing, drawn.Character, parts)
+            : new Glyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing,
+                drawn.Character.Length > drawn.Character.RuneAt(0).Utf16SequenceLength ? drawn.Character : null);
 
     /// <summary>A picture is drawn as its font has it, in any weight.</summary>
     private bool Embolden(SKTypeface source) => style.Weight >= SemiBold && source.FontWeight < SemiBold && source != Fonts.Emoji;

@@ -28,12 +28,8 @@ public sealed class TextBlock
     private readonly List<Letter> letters = [];
     private readonly List<TextLine> lines = [];
 
-    /// <summary>How deep each letter is embedded in right-to-left text, where any letter runs so.</summary>
-    private byte[]? levels;
-
-    /// <summary>Where any letter runs right to left, which letter is shown at each place of its line, and that letter.</summary>
-    private int[]? order;
-    private Letter[]? shown;
+    /// <summary>Where any letter runs right to left, how the letters are turned round.</summary>
+    private Turned? turned;
 
     /// <param name="minSize">The font may shrink this far to keep the text from wrapping.</param>
     /// <param name="trim">Characters to leave out at both ends.</param>
@@ -44,7 +40,7 @@ public sealed class TextBlock
         AirPunctuation();
         if (letters.Exists(letter => Writing.RunsRightToLeft(letter.Character)))
         {
-            levels = Bidi.Levels([.. letters.Select(letter => letter.Character)]);
+            turned = new Turned(Bidi.Levels([.. letters.Select(letter => letter.Character)]));
         }
 
         Style = style;
@@ -75,7 +71,7 @@ public sealed class TextBlock
     internal IReadOnlyList<TextLine> Lines => lines;
 
     /// <summary>The letters of a line in the order they are shown, from left to right.</summary>
-    internal ReadOnlySpan<Letter> ShownLetters(TextLine line) => (shown ?? Letters)[line.Start..line.End];
+    internal ReadOnlySpan<Letter> ShownLetters(TextLine line) => (turned?.Shown ?? Letters)[line.Start..line.End];
 
     /// <summary>
     /// Where a caret stands before the character that begins at <paramref name="index"/> of a text on one line, as a field
@@ -135,10 +131,10 @@ public sealed class TextBlock
         var x = 0f;
         for (var place = 0; place < letters.Count; place++)
         {
-            var each = order is not null && place < lines[0].End ? order[place] : place;
+            var each = turned is not null && place < lines[0].End ? turned.Order[place] : place;
             var letter = letters[each];
             var width = letter.Advance * Style.Size;
-            var readsLeft = levels is not null && levels[each] % 2 == 1;
+            var readsLeft = turned is not null && turned.Levels[each] % 2 == 1;
             var (ends, parts) = PartsOf(letter, width);
             for (var part = 0; part < ends.Length; part++)
             {
@@ -162,7 +158,7 @@ public sealed class TextBlock
         var starts = StringInfo.ParseCombiningCharacters(cluster);
         int[] ends = [.. starts.Skip(1), length];
         var size = Style.Size;
-        Stretch[] parts = letter.Glyph.Parts is { } known
+        Stretch[] parts = letter.Glyph is WordGlyph { Parts: var known }
             ? [.. known.Select(part => new Stretch(part.Left * size, part.Right * size))]
             : [.. starts.Select((_, i) => new Stretch(width * i / starts.Length, width * (i + 1) / starts.Length))];
         return (ends, parts);
@@ -261,21 +257,7 @@ public sealed class TextBlock
         }
 
         Size = new SizeF(widest, lines.Count * Style.Size * Style.LineHeight);
-        if (levels is not null) Reorder();
-    }
-
-    /// <summary>Turns round, line by line, what runs right to left; the blanks that close a line stay where they are.</summary>
-    private void Reorder()
-    {
-        order = new int[letters.Count];
-        for (var i = 0; i < order.Length; i++) order[i] = i;
-        foreach (var line in lines)
-        {
-            var turned = Bidi.Order(levels.AsSpan(line.Start, line.End - line.Start));
-            for (var i = 0; i < turned.Length; i++) order[line.Start + i] = line.Start + turned[i];
-        }
-
-        shown = [.. order.Select(index => letters[index])];
+        turned?.Reorder(letters, lines);
     }
 
     /// <summary>Where the next line starts. A word longer than the line is cut wherever it must be.</summary>
@@ -295,5 +277,27 @@ public sealed class TextBlock
         }
 
         return letters.Count;
+    }
+
+    /// <param name="Levels">How deep each letter is embedded in right-to-left text.</param>
+    private sealed record Turned(byte[] Levels)
+    {
+        /// <summary>Which letter is shown at each place of its line, and that letter.</summary>
+        public int[] Order { get; private set; } = [];
+        public Letter[] Shown { get; private set; } = [];
+
+        /// <summary>Turns round, line by line, what runs right to left; the blanks that close a line stay where they are.</summary>
+        public void Reorder(List<Letter> letters, List<TextLine> lines)
+        {
+            Order = new int[letters.Count];
+            for (var i = 0; i < Order.Length; i++) Order[i] = i;
+            foreach (var line in lines)
+            {
+                var shown = Bidi.Order(Levels.AsSpan(line.Start, line.End - line.Start));
+                for (var i = 0; i < shown.Length; i++) Order[line.Start + i] = line.Start + shown[i];
+            }
+
+            Shown = [.. Order.Select(index => letters[index])];
+        }
     }
 }
