@@ -35,6 +35,7 @@ public sealed class TextInputTests : EngineTest
     [InlineData("\u094Dक", "|")]
     [InlineData("林ا\u200Cب", "林اب|")]
     [InlineData("林ل\u200Cا", "林ل\u200Cا|")]
+    [InlineData("林ل\u200Cا", "林ل|", Key.Backspace)]
     public void Keys_work_on_whole_characters_of_one_line(string typed, string withCaret, params Key[] keys)
     {
         Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed("|")]);

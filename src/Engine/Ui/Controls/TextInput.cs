@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -47,8 +48,7 @@ public sealed class TextInput : Control
             var previous = PreviousCharacter;
             if (previous == Caret || !Writing.IsShapedTogether(Text.RuneAt(previous).Value)) return previous;
 
-            var last = Text[previous..Caret].EnumerateRunes().Last();
-            return Caret - last.Utf16SequenceLength;
+            return Caret - Text[previous..Caret].EnumerateRunes().Last().Utf16SequenceLength;
         }
     }
 
@@ -100,13 +100,29 @@ public sealed class TextInput : Control
 
         switch (key)
         {
-            case Key.Backspace: Replace(Text[..LastTyped], Text[Caret..]); break;
+            case Key.Backspace: EraseLastTyped(); break;
             case Key.Delete: Replace(Text[..Caret], Text[NextCharacter..]); break;
             case Key.Left: Caret = PreviousCharacter; break;
             case Key.Right: Caret = NextCharacter; break;
             case Key.Home: Caret = 0; break;
             case Key.End: Caret = Text.Length; break;
         }
+    }
+
+    /// <summary>
+    /// A joiner or a non-joiner left with nothing to join or keep apart would keep the field from taking anything more, so
+    /// it goes with the letter after it.
+    /// </summary>
+    private void EraseLastTyped()
+    {
+        var from = LastTyped;
+        while (from > 0 && Rune.DecodeLastFromUtf16(Text.AsSpan(0, from), out var last, out var length) == OperationStatus.Done
+            && Rune.GetUnicodeCategory(last) == UnicodeCategory.Format && !Shows(Text[..from] + Text[Caret..]))
+        {
+            from -= length;
+        }
+
+        Replace(Text[..from], Text[Caret..]);
     }
 
     internal override void PaintBelow(Brush brush, RectangleF bounds, Look look)
