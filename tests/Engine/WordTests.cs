@@ -8,6 +8,7 @@ namespace ThreeDoors.Tests;
 public sealed class WordTests : EngineTest
 {
     private static readonly TextStyle Style = new(40);
+    private static readonly Color[] Colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Magenta, SKColors.Cyan];
 
     [Theory]
     [InlineData("क्ष")]
@@ -66,12 +67,10 @@ public sealed class WordTests : EngineTest
     [InlineData("林 שלום ٣٫١٤ 明", "林 ٣٫١٤ שלום 明")]
     public void Right_to_left_words_turn_round_and_their_numbers_do_not(string text, string shown)
     {
-        Color[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Magenta, SKColors.Cyan];
         var words = text.Split(' ');
-        var markup = string.Join(" ", words.Select((word, i) => $"<color=#{(uint)colours[i] & 0xFFFFFF:X6}>{word}</color>"));
-        var starts = Pixels(RichText.Markup(markup)).GroupBy(each => each.Pixel).ToDictionary(group => group.Key, group => group.Min(each => each.X));
+        var starts = Pixels(InColours(words)).GroupBy(each => each.Pixel).ToDictionary(group => group.Key, group => group.Min(each => each.X));
 
-        Assert.Equal(shown.Split(' '), words.Select((word, i) => (word, starts[colours[i]])).OrderBy(each => each.Item2).Select(each => each.word));
+        Assert.Equal(shown.Split(' '), words.Select((word, i) => (word, starts[Colours[i]])).OrderBy(each => each.Item2).Select(each => each.word));
     }
 
     /// <summary>The first digit is red and the last blue, so the picture tells which way the number reads.</summary>
@@ -91,14 +90,12 @@ public sealed class WordTests : EngineTest
     [Fact]
     public void Each_line_runs_right_to_left_by_itself()
     {
-        Color[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Magenta];
         string[] words = ["שלום", "עולם", "אבג", "דהו"];
-        var markup = string.Join(" ", words.Select((word, i) => $"<color=#{(uint)colours[i] & 0xFFFFFF:X6}>{word}</color>"));
         var twoWords = Width(words[0] + " " + words[1]) + 1;
 
-        var places = Pixels(RichText.Markup(markup), twoWords).GroupBy(each => each.Pixel).ToDictionary(
+        var places = Pixels(InColours(words), twoWords).GroupBy(each => each.Pixel).ToDictionary(
             group => group.Key, group => (Top: group.Min(each => each.Y), Left: group.Min(each => each.X)));
-        var (first, second, third, fourth) = (places[colours[0]], places[colours[1]], places[colours[2]], places[colours[3]]);
+        var (first, second, third, fourth) = (places[Colours[0]], places[Colours[1]], places[Colours[2]], places[Colours[3]]);
 
         Assert.True(first.Top < third.Top && Math.Abs(first.Top - second.Top) < 10 && Math.Abs(third.Top - fourth.Top) < 10);
         Assert.True(first.Left > second.Left && third.Left > fourth.Left, "Each line reads from its right end.");
@@ -119,6 +116,10 @@ public sealed class WordTests : EngineTest
             Assert.Equal(2, lines.Sum(line => line.Split(name).Length - 1));
         }
     }
+
+    /// <summary>The words, parted by blanks, each in the colour of its place among <see cref="Colours"/>.</summary>
+    private static RichText InColours(string[] words) =>
+        RichText.Markup(string.Join(" ", words.Select((word, i) => $"<color=#{(uint)Colours[i] & 0xFFFFFF:X6}>{word}</color>")));
 
     private static float Width(string text) => new TextBlock(text, Style, float.PositiveInfinity).Size.Width;
 

@@ -120,7 +120,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
                 var id = font.GetGlyph(first.Value);
 
                 // As a shaper does, a character that is never seen takes no room.
-                var advance = IsUnseen(first.Value) ? 0 : font.GetGlyphWidths([id])[0] / MeasuringSize;
+                var advance = Characters.IsUnseen(first.Value) ? 0 : font.GetGlyphWidths([id])[0] / MeasuringSize;
                 return new(typeface, character, [id], AtStart, FromStart, advance);
             }
 
@@ -156,15 +156,12 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         /// puts down other glyphs.
         /// </summary>
         public bool UnseenChangesWord =>
-            !Inked.SequenceEqual(In(Typeface, string.Concat(Character.EnumerateRunes().Where(rune => !IsUnseen(rune.Value))), true).Inked);
+            !Inked.SequenceEqual(In(Typeface, Character.WithoutUnseen(), isWord: true).Inked);
 
         private IEnumerable<ushort> Inked => Ids.Where((_, i) => inks[i] is not null);
 
         /// <summary>Whether it holds a code point that is never seen itself, such as a joiner or a selector.</summary>
-        public bool HasUnseen => Character.EnumerateRunes().Any(rune => IsUnseen(rune.Value));
-
-        private static bool IsUnseen(int codePoint) =>
-            CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.Format || Emoji.IsSelector(codePoint);
+        public bool HasUnseen => Character.EnumerateRunes().Any(rune => Characters.IsUnseen(rune.Value));
 
         private static bool IsMark(int codePoint) =>
             CharUnicodeInfo.GetUnicodeCategory(codePoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
@@ -176,7 +173,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         private bool Shows(int glyph)
         {
             var source = Source(glyph);
-            var needsInk = !(Rune.IsWhiteSpace(new Rune(source)) || IsMark(source) || IsUnseen(source));
+            var needsInk = !(Rune.IsWhiteSpace(new Rune(source)) || IsMark(source) || Characters.IsUnseen(source));
             return Ids[glyph] != 0 && (!needsInk || inks[glyph] is not null);
         }
 

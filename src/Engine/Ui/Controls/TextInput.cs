@@ -81,7 +81,7 @@ public sealed class TextInput : Control
             if (Takes(piece)) continue;
             if (isFull) break;
 
-            if (Writing.IsShapedTogether(piece.RuneAt(0).Value)) Takes(WithoutUnseen(piece));
+            if (Writing.IsShapedTogether(piece.RuneAt(0).Value)) Takes(piece.WithoutUnseen());
             else foreach (var rune in piece.EnumerateRunes()) Takes(rune.ToString());
 
             if (isFull) break;
@@ -117,7 +117,7 @@ public sealed class TextInput : Control
     {
         var from = LastTyped;
         while (from > 0 && Rune.DecodeLastFromUtf16(Text.AsSpan(0, from), out var last, out var length) == OperationStatus.Done
-            && Rune.GetUnicodeCategory(last) == UnicodeCategory.Format && !Shows(Text[..from] + Text[Caret..]))
+            && Characters.IsUnseen(last.Value) && !Shows(Text[..from] + Text[Caret..]))
         {
             from -= length;
         }
@@ -169,27 +169,16 @@ public sealed class TextInput : Control
         return lengths.All(length => length <= MaxCharacterLength) && Fonts.CanDraw(text);
     }
 
-    private static string WithoutUnseen(string word) =>
-        string.Concat(word.EnumerateRunes().Where(rune => Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format));
-
     /// <summary>The characters one by one, but a word of a script whose letters join or reorder as one.</summary>
     private static IEnumerable<string> Pieces(string text)
     {
-        var word = new StringBuilder();
-        foreach (var character in text.EachCharacter())
+        for (int at = 0, length; at < text.Length; at += length)
         {
-            var first = character.RuneAt(0).Value;
-            if (word.Length > 0 && !(Writing.IsShapedTogether(first) && Writing.SameScript(word.ToString().RuneAt(0).Value, first)))
-            {
-                yield return word.ToString();
-                word.Clear();
-            }
-
-            if (Writing.IsShapedTogether(first)) word.Append(character);
-            else yield return character;
+            length = Writing.IsShapedTogether(text.RuneAt(at).Value)
+                ? Writing.WordLength(text, at)
+                : StringInfo.GetNextTextElementLength(text, at);
+            yield return text.Substring(at, length);
         }
-
-        if (word.Length > 0) yield return word.ToString();
     }
 
     private void Replace(string before, string after)

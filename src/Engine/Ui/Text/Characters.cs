@@ -25,6 +25,14 @@ public static class Characters
         }
     }
 
+    /// <summary>Whether a code point is never seen itself, as a joiner, a format character or a variation selector.</summary>
+    internal static bool IsUnseen(int codePoint) =>
+        CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.Format || Emoji.IsSelector(codePoint);
+
+    /// <summary>The text without the code points that are never seen themselves.</summary>
+    internal static string WithoutUnseen(this string text) =>
+        string.Concat(text.EnumerateRunes().Where(rune => !IsUnseen(rune.Value)));
+
     /// <summary>The code point at a place in the text, a broken one as U+FFFD.</summary>
     internal static Rune RuneAt(this string text, int index)
     {

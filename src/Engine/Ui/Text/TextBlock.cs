@@ -192,29 +192,11 @@ public sealed class TextBlock
             }
             else if (!Rune.IsControl(first))
             {
-                if (Writing.IsShapedTogether(character)) length = WordLength(text, start, length);
+                if (Writing.IsShapedTogether(character)) length = Writing.WordLength(text, start);
                 var glyph = face[text, start, length];
                 letters.Add(new Letter(character, glyph, glyph.Advance, span.Color));
             }
         }
-    }
-
-    /// <summary>
-    /// A word of a script whose letters join or reorder is shaped as one, up to a blank, a digit, punctuation or another
-    /// script, so a line never breaks inside it.
-    /// </summary>
-    private static int WordLength(string text, int start, int length)
-    {
-        var script = text.RuneAt(start).Value;
-        while (start + length < text.Length)
-        {
-            var character = text.RuneAt(start + length).Value;
-            if (!Writing.IsShapedTogether(character) || !Writing.SameScript(script, character)) break;
-
-            length += StringInfo.GetNextTextElementLength(text, start + length);
-        }
-
-        return length;
     }
 
     private void Trim(string trim)

@@ -81,6 +81,23 @@ internal static class Writing
             or UnicodeCategory.LowercaseLetter or UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
             or UnicodeCategory.EnclosingMark;
 
+    /// <summary>
+    /// How long the word is that starts at <paramref name="start"/> with a letter of such a script: up to a blank, a digit,
+    /// punctuation or another script. It is shaped as one, and so a line never breaks inside it.
+    /// </summary>
+    public static int WordLength(string text, int start)
+    {
+        var script = text.RuneAt(start).Value;
+        var length = StringInfo.GetNextTextElementLength(text, start);
+        while (start + length < text.Length && text.RuneAt(start + length).Value is var next
+            && IsShapedTogether(next) && SameScript(script, next))
+        {
+            length += StringInfo.GetNextTextElementLength(text, start + length);
+        }
+
+        return length;
+    }
+
     /// <summary>Whether two letters are of one script, and so of one word where nothing stands between them.</summary>
     public static bool SameScript(int first, int second) =>
         Block(first) is >= 0 and var block && Block(second) is >= 0 and var other && Blocks[block].Script == Blocks[other].Script;
