@@ -26,7 +26,7 @@ public sealed class TextInputTests : EngineTest
     [InlineData("\u200D\u0301" + Family, Family + "|")]
     [InlineData("✌🏽☝🏿✍🏻", "✌🏽|✍🏻", Key.Left, Key.Backspace)]
     [InlineData("👨\u200D🌸✌\u200D", "👨🌸✌|")]
-    [InlineData("林שלום", "林ש|לום", Key.Home, Key.Right, Key.Right)]
+    [InlineData("林שלום", "林שלו|ם", Key.Home, Key.Right, Key.Right)]
     [InlineData("林السلام", "林السلا|", Key.Backspace)]
     [InlineData("林क्षत्रिय", "林क्षत्रि|", Key.Backspace)]
     [InlineData("林سلا\u08A1م明", "林明|")]
@@ -36,6 +36,8 @@ public sealed class TextInputTests : EngineTest
     [InlineData("林ا\u200Cب", "林اب|")]
     [InlineData("林ل\u200Cا", "林ل\u200Cا|")]
     [InlineData("林ل\u200Cا", "林ل|", Key.Backspace)]
+    [InlineData("می\u200Cخ", "می|", Key.Right, Key.Delete)]
+    [InlineData("林ل\u200Cا", "林ل|", Key.End, Key.Right, Key.Delete)]
     public void Keys_work_on_whole_characters_of_one_line(string typed, string withCaret, params Key[] keys)
     {
         Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed("|")]);
@@ -67,20 +69,117 @@ public sealed class TextInputTests : EngineTest
         Assert.Equal(runsRightToLeft, Math.Abs(caret.X - afterLin) < 0.5f);
     }
 
-    /// <summary>क् and ष make one glyph, and the caret between them stands at an edge of it, never inside.</summary>
-    [Fact]
-    public void The_caret_never_stands_inside_a_conjunct()
+    /// <summary>
+    /// Left and Right step over what is drawn as one, a conjunct with its vowel signs or a letter with its marks, and the
+    /// caret moves that way on the screen at every press, also where the letters read right to left. Right from Home
+    /// goes from 林 into a right-to-left word at its left end, which is its last letter, and on to its right end, which is
+    /// the place before its first: so a place in the text may come twice in a walk, at the two places where it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("林العربي", Key.Home, Key.Right, new[] { 0, 1, 6, 5, 4, 3, 2, 1 })]
+    [InlineData("林العربي", Key.End, Key.Left, new[] { 7, 0 })]
+    [InlineData("林العربي明", Key.End, Key.Left, new[] { 8, 7, 2, 3, 4, 5, 6, 7, 0 })]
+    [InlineData("林שלום", Key.Home, Key.Right, new[] { 0, 1, 4, 3, 2, 1 })]
+    [InlineData("林 שלום 明", Key.End, Key.Left, new[] { 8, 7, 6, 3, 4, 5, 6, 1, 0 })]
+    [InlineData("林क्षत्रिय", Key.End, Key.Left, new[] { 9, 8, 4, 1, 0 })]
+    [InlineData("林क्षत्रिय", Key.Home, Key.Right, new[] { 0, 1, 4, 8, 9 })]
+    [InlineData("林لاب", Key.End, Key.Right, new[] { 4, 3, 1 })]
+    public void The_arrows_move_the_caret_on_the_screen_over_whole_characters(string typed, Key start, Key arrow, int[] walk)
     {
-        Send(new InputEvent.Typed("林"));
-        var start = input.CaretBounds.X;
-        Send(new InputEvent.Typed("क्ष"));
-        var end = input.CaretBounds.X;
-        Send(new InputEvent.KeyDown(Key.Left));
+        Send(new InputEvent.Typed(typed), new InputEvent.KeyDown(start));
+        var (indexes, places) = (new List<int> { input.CaretIndex }, new List<float> { input.CaretBounds.X });
+        for (var press = 0; press < typed.Length + 2; press++)
+        {
+            Send(new InputEvent.KeyDown(arrow));
+            if (input.CaretBounds.X == places[^1]) break;
 
-        Assert.Contains(input.CaretBounds.X, new[] { start, end });
-        Assert.True(end - start > 10, "क्ष has a width.");
-        Send(new InputEvent.Typed("|"));
-        Assert.Equal("林क्|ष", input.Text);
+            (indexes, places) = ([.. indexes, input.CaretIndex], [.. places, input.CaretBounds.X]);
+        }
+
+        Assert.Equal(walk, indexes);
+        var steps = places.Zip(places.Skip(1), (from, to) => arrow == Key.Left ? from - to : to - from);
+        Assert.All(steps, step => Assert.True(step > 1, $"The caret moved {step} the way of the arrow."));
+    }
+
+    /// <summary>What is typed after an arrow, and what Delete takes, is never inside what is drawn as one.</summary>
+    [Theory]
+    [InlineData("林क्षत्रिय", "a", "林क्षत्रिaय", Key.End, Key.Left)]
+    [InlineData("林क्षत्रिय", "a", "林aत्रिय", Key.Home, Key.Right, Key.Delete)]
+    [InlineData("林क्षत्रिय", "", "林", Key.Home, Key.Right, Key.Delete, Key.Delete, Key.Delete)]
+    [InlineData("林لاب", "", "林ب", Key.End, Key.Right, Key.Right, Key.Delete)]
+    public void Typing_and_Delete_take_whole_characters(string typed, string then, string shown, params Key[] keys)
+    {
+        Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key)), new InputEvent.Typed(then)]);
+
+        Assert.Equal(shown, input.Text);
+    }
+
+    /// <summary>
+    /// Delete and Backspace at every place of words with joiners and marks leave only what the field would take if it were
+    /// typed, so that it goes on taking letters.
+    /// </summary>
+    [Theory]
+    [InlineData("می\u200Cخ")]
+    [InlineData("林ل\u200Cا明")]
+    [InlineData("林क्षत्रिय")]
+    [InlineData("林कि明")]
+    [InlineData("林بَّ")]
+    [InlineData("林שָׁלוֹם")]
+    [InlineData(Family + "明")]
+    public void An_erasure_anywhere_leaves_what_could_be_typed(string word)
+    {
+        for (var place = 0; place <= word.Length; place++)
+        {
+            foreach (var key in new[] { Key.Delete, Key.Backspace })
+            {
+                Clear();
+                Send([new InputEvent.Typed(word), new InputEvent.KeyDown(Key.Home), .. Enumerable.Repeat(new InputEvent.KeyDown(Key.Right), place)]);
+                Send(new InputEvent.KeyDown(key));
+                var (left, caret) = (input.Text, input.CaretIndex);
+
+                Send(new InputEvent.Typed("明"));
+                Assert.Equal(left.Insert(caret, "明"), input.Text);
+                Clear();
+                Send(new InputEvent.Typed(left));
+                Assert.Equal(left, input.Text);
+            }
+        }
+    }
+
+    /// <summary>A keyboard sends a mark on its own; where nothing of its script stands before it to carry it, it is refused.</summary>
+    [Theory]
+    [InlineData("क्ष", "\u094D", "क", "्", "ष")]
+    [InlineData("क", "\u094D", "क")]
+    [InlineData("林क", "林", "\u094D", "क")]
+    [InlineData("林 क", "林", " ", "\u093F", "क")]
+    [InlineData("林ب", "林", "\u0650", "ب")]
+    [InlineData("שׁ", "\u05BC", "ש", "\u05C1")]
+    [InlineData("林", "林", "\u0301")]
+    public void A_mark_with_nothing_to_sit_on_is_refused(string shown, params string[] keys)
+    {
+        Send([.. keys.Select(key => new InputEvent.Typed(key))]);
+
+        Assert.Equal(shown, input.Text);
+    }
+
+    /// <summary>
+    /// A right-to-left word grows away from the caret, which stands where its next letter will appear: the field slides
+    /// so that the letters just typed are in view beside it, as it slides to show the 汉字 just typed.
+    /// </summary>
+    [Theory]
+    [InlineData("محمدعلي", true)]
+    [InlineData("שלום", true)]
+    [InlineData("明", false)]
+    public void The_field_slides_to_show_what_was_just_typed(string word, bool runsRightToLeft)
+    {
+        Send(new InputEvent.Typed(string.Concat(Enumerable.Repeat("林", 19))));
+        Send([.. word.EnumerateRunes().Select(rune => new InputEvent.Typed(rune.ToString()))]);
+
+        var (field, caret) = (input.Node.CanvasBounds, input.CaretBounds);
+        var width = new TextBlock(word, new TextStyle(input.FontSize), float.PositiveInfinity).Size.Width;
+        var (left, right) = runsRightToLeft ? (caret.Left, caret.Left + width) : (caret.Left - width, caret.Right);
+        Assert.InRange(left, field.Left, field.Right);
+        Assert.InRange(right, field.Right - 0.5f, field.Right + 0.5f);
     }
 
     [Fact]
@@ -177,6 +276,9 @@ public sealed class TextInputTests : EngineTest
         Send(new InputEvent.Typed("小"), new InputEvent.KeyDown(Key.Left), new InputEvent.KeyDown(Key.Delete));
         Assert.Equal(["王", "王小", "王"], changes);
     }
+
+    private void Clear() =>
+        Send([new InputEvent.KeyDown(Key.End), .. Enumerable.Repeat(new InputEvent.KeyDown(Key.Backspace), 2 * input.Text.Length + 1)]);
 
     [Fact]
     public void A_covered_field_takes_no_text_and_drops_its_composition()

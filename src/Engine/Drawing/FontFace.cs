@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -20,11 +19,13 @@ internal record Glyph(
     SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string? Cluster = null);
 
 /// <summary>
-/// A word of a script that is shaped whole, which knows where each of its characters stands. Apart, so that the glyphs
-/// of Chinese carry nothing of it.
+/// A word of a script that is shaped whole, which knows where each of its characters stands and the face it came from,
+/// so that a word too long for its line can be shaped again in pieces. Apart, so that the glyphs of Chinese carry
+/// nothing of it.
 /// </summary>
 internal sealed record WordGlyph(
-    SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string Cluster, Stretch[] Parts)
+    SKTypeface Typeface, ushort[] Ids, SKPoint[] Places, float Advance, bool Embolden, bool IsMissing, string Cluster, Stretch[] Parts,
+    FontFace Face)
     : Glyph(Typeface, Ids, Places, Advance, Embolden, IsMissing, Cluster);
 
 /// <summary>A stretch of a line, in units of the font size from where its glyphs are placed.</summary>
@@ -89,7 +90,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
     private Glyph Make(Drawn drawn, bool isMissing) =>
         drawn.Parts is { } parts
-            ? new WordGlyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing, drawn.Character, parts)
+            ? new WordGlyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing, drawn.Character, parts, this)
             : new Glyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing,
                 drawn.Character.Length > drawn.Character.RuneAt(0).Utf16SequenceLength ? drawn.Character : null);
 
@@ -121,7 +122,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
                 // As a shaper does, a character that is never seen takes no room.
                 var advance = Characters.IsUnseen(first.Value) ? 0 : font.GetGlyphWidths([id])[0] / MeasuringSize;
-                return new(typeface, character, [id], AtStart, FromStart, advance);
+                return new(typeface, character, [id], AtStart, FromStart, advance, isWord);
             }
 
             var shaped = Shapers.Shape(typeface, character, font, isWord);
@@ -149,7 +150,7 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         /// </summary>
         public bool IsWhole =>
             Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || Source(i) != Emoji.Joiner))
-            && !(IsWord && IsMark(First));
+            && !(IsWord && Characters.IsMark(First));
 
         /// <summary>
         /// A joiner or a non-joiner in a word keeps a glyph of no ink, and shows in what it changes: the word without it
@@ -163,23 +164,18 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         /// <summary>Whether it holds a code point that is never seen itself, such as a joiner or a selector.</summary>
         public bool HasUnseen => Character.EnumerateRunes().Any(rune => Characters.IsUnseen(rune.Value));
 
-        private static bool IsMark(int codePoint) =>
-            CharUnicodeInfo.GetUnicodeCategory(codePoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
-                or UnicodeCategory.EnclosingMark
-            && !Emoji.IsSelector(codePoint);
-
         private int Source(int glyph) => Character.RuneAt(Sources[glyph]).Value;
 
         private bool Shows(int glyph)
         {
             var source = Source(glyph);
-            var needsInk = !(Rune.IsWhiteSpace(new Rune(source)) || IsMark(source) || Characters.IsUnseen(source));
+            var needsInk = !(Rune.IsWhiteSpace(new Rune(source)) || Characters.IsMark(source) || Characters.IsUnseen(source));
             return Ids[glyph] != 0 && (!needsInk || inks[glyph] is not null);
         }
 
         /// <summary>A font without places for a mark over a character leaves it where the next one begins.</summary>
         private bool SitsOnItsBase(int glyph) =>
-            !IsMark(Source(glyph))
+            !Characters.IsMark(Source(glyph))
             || inks[glyph] is not { } ink
             || (ink with { Left = ink.Left + Places[glyph].X, Right = ink.Right + Places[glyph].X }).Overlaps(0, Advance);
     }
@@ -237,11 +233,11 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
             var units = positions.Sum(position => (float)position.XAdvance);
             var scale = units == 0 ? 0 : result.Width / units;
             var rightToLeft = buffer.Direction == HarfBuzzSharp.Direction.RightToLeft;
-            var starts = StringInfo.ParseCombiningCharacters(word);
-            var parts = new Stretch[starts.Length];
-            for (var k = 0; k < starts.Length; k++)
+            var starts = Characters.Boundaries(word);
+            var parts = new Stretch[starts.Count - 1];
+            for (var k = 0; k < parts.Length; k++)
             {
-                var end = k + 1 < starts.Length ? starts[k + 1] : word.Length;
+                var end = starts[k + 1];
                 var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
                 for (var g = 0; g < positions.Length; g++)
                 {

@@ -95,6 +95,7 @@ public sealed class NewLifeTests : LifeTest
 
         var story = Play.Top!.Node.ActiveTree().Select(node => node.TryGet<Label>()).First(label => label?.Text.Contains(name) == true)!;
         var word = name[1..];
+        Play.World.LayOut();
         Assert.Contains(story.Block.ShownLines, line => line.Contains(word));
         Assert.Equal(story.Text.Replace("\n", ""), string.Concat(story.Block.ShownLines));
     }

@@ -30,12 +30,19 @@ public sealed class TextInput : Control
     /// <summary>Where the caret is on the canvas, for the input method's candidate window.</summary>
     public RectangleF CaretBounds => CaretWithin(Node.CanvasBounds);
 
-    /// <summary>An index into <see cref="Text"/>, always between two characters.</summary>
+    /// <summary>Where the caret stands in <see cref="Text"/>.</summary>
+    public int CaretIndex => Caret;
+
+    /// <summary>An index into <see cref="Text"/>, always at a place where a caret can stand.</summary>
     private int Caret { get; set => Change(ref field, value); }
 
-    private int PreviousCharacter => Boundaries().LastOrDefault(index => index < Caret);
+    /// <summary>
+    /// Where the caret is drawn from the start of the text, once an arrow or a tap has put it on a place of the screen;
+    /// else it stands where the next letter of the script before it appears.
+    /// </summary>
+    private float? Slot { get; set => Change(ref field, value); }
 
-    private int NextCharacter => Boundaries().FirstOrDefault(index => index > Caret, Caret);
+    private List<int> Boundaries => Characters.Boundaries(Text);
 
     /// <summary>
     /// Where the letter before the caret begins, as it was typed: in a script whose letters join or reorder, a vowel sign
@@ -45,12 +52,16 @@ public sealed class TextInput : Control
     {
         get
         {
-            var previous = PreviousCharacter;
+            var previous = Boundaries.LastOrDefault(index => index < Caret);
             if (previous == Caret || !Writing.IsShapedTogether(Text.RuneAt(previous).Value)) return previous;
 
             return Caret - Text[previous..Caret].EnumerateRunes().Last().Utf16SequenceLength;
         }
     }
+
+    /// <summary>The places in the text where a caret can stand, in their order.</summary>
+    private IEnumerable<int> Stops =>
+        Set(Text).Slots().SelectMany(slot => new[] { slot.FromLeft, slot.FromRight }).Append(Text.Length).Distinct().Order();
 
     /// <summary>
     /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
@@ -100,29 +111,56 @@ public sealed class TextInput : Control
 
         switch (key)
         {
-            case Key.Backspace: EraseLastTyped(); break;
-            case Key.Delete: Replace(Text[..Caret], Text[NextCharacter..]); break;
-            case Key.Left: Caret = PreviousCharacter; break;
-            case Key.Right: Caret = NextCharacter; break;
-            case Key.Home: Caret = 0; break;
-            case Key.End: Caret = Text.Length; break;
+            case Key.Backspace: Erase(LastTyped, Caret); break;
+            case Key.Delete: Erase(Caret, Stops.FirstOrDefault(index => index > Caret, Caret)); break;
+            case Key.Left: Step(-1); break;
+            case Key.Right: Step(1); break;
+            case Key.Home: (Caret, Slot) = (0, null); break;
+            case Key.End: (Caret, Slot) = (Text.Length, null); break;
         }
     }
 
     /// <summary>
-    /// A joiner or a non-joiner left with nothing to join or keep apart would keep the field from taking anything more, so
-    /// it goes with the letter after it.
+    /// Takes off the text between two places, and with it whatever is left with nothing to join, keep apart or sit on: a
+    /// joiner, a non-joiner or a mark that would show as nothing, or on nothing. The field then holds only what it would
+    /// take if it were typed, and so goes on taking letters.
     /// </summary>
-    private void EraseLastTyped()
+    private void Erase(int from, int to)
     {
-        var from = LastTyped;
-        while (from > 0 && Rune.DecodeLastFromUtf16(Text.AsSpan(0, from), out var last, out var length) == OperationStatus.Done
-            && Characters.IsUnseen(last.Value) && !Shows(Text[..from] + Text[Caret..]))
+        var (before, after) = (Text[..from], Text[to..]);
+        while (!Shows(before + after))
         {
-            from -= length;
+            if (Rune.DecodeLastFromUtf16(before, out var last, out var length) == OperationStatus.Done && IsLeftOver(last))
+            {
+                before = before[..^length];
+            }
+            else if (Rune.DecodeFromUtf16(after, out var next, out length) == OperationStatus.Done && IsLeftOver(next))
+            {
+                after = after[length..];
+            }
+            else break;
         }
 
-        Replace(Text[..from], Text[Caret..]);
+        Replace(before, after);
+    }
+
+    private static bool IsLeftOver(Rune rune) => Characters.IsUnseen(rune.Value) || Characters.IsMark(rune.Value);
+
+    /// <summary>
+    /// Moves the caret one place left or right on the screen, whichever way the letters there read, over what is
+    /// drawn as one.
+    /// </summary>
+    private void Step(int direction)
+    {
+        var slots = Set(Text).Slots();
+        var x = Slot ?? CaretOffset;
+        var here = slots.FindIndex(slot => Math.Abs(slot.X - x) < 0.5f && (slot.FromLeft == Caret || slot.FromRight == Caret));
+        if (here < 0) here = slots.IndexOf(slots.MinBy(slot => Math.Abs(slot.X - x)));
+
+        var next = here + direction;
+        if (next < 0 || next >= slots.Count) return;
+
+        (Caret, Slot) = (direction > 0 ? slots[next].FromLeft : slots[next].FromRight, slots[next].X);
     }
 
     internal override void PaintBelow(Brush brush, RectangleF bounds, Look look)
@@ -152,7 +190,7 @@ public sealed class TextInput : Control
     private protected override void WhenTapped(PointF point)
     {
         var x = point.X - TextStart(Node.Box.Padding.Inset(Node.CanvasBounds));
-        Caret = Set(Text).IndexAt(x);
+        (Caret, Slot) = Set(Text).SlotAt(x);
     }
 
     private static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune)
@@ -164,9 +202,9 @@ public sealed class TextInput : Control
     /// </summary>
     private static bool Shows(string text)
     {
-        var starts = StringInfo.ParseCombiningCharacters(text);
-        var lengths = starts.Zip([.. starts.Skip(1), text.Length], (start, end) => end - start);
-        return lengths.All(length => length <= MaxCharacterLength) && Fonts.CanDraw(text);
+        var boundaries = Characters.Boundaries(text);
+        return boundaries.Zip(boundaries.Skip(1), (start, end) => end - start).All(length => length <= MaxCharacterLength)
+            && Fonts.CanDraw(text);
     }
 
     /// <summary>The characters one by one, but a word of a script whose letters join or reorder as one.</summary>
@@ -176,7 +214,7 @@ public sealed class TextInput : Control
         {
             length = Writing.IsShapedTogether(text.RuneAt(at).Value)
                 ? Writing.WordLength(text, at)
-                : StringInfo.GetNextTextElementLength(text, at);
+                : Characters.LengthAt(text, at);
             yield return text.Substring(at, length);
         }
     }
@@ -185,19 +223,39 @@ public sealed class TextInput : Control
     {
         var previous = Text;
         Text = before + after;
-        Caret = Boundaries().First(index => index >= before.Length);
+        (Caret, Slot) = (Stops.First(index => index >= before.Length), null);
         if (Text != previous) Changed?.Invoke(Text);
     }
-
-    private IEnumerable<int> Boundaries() => StringInfo.ParseCombiningCharacters(Text).Append(Text.Length);
 
     private TextBlock Set(string text) => new(text, new TextStyle(FontSize), float.PositiveInfinity);
 
     /// <summary>Where the caret stands from the start of the text, after what the input method is composing.</summary>
-    private float CaretOffset => Set(Text.Insert(Caret, composition)).CaretAt(Caret + composition.Length);
+    private float CaretOffset =>
+        composition.Length == 0 && Slot is { } slot ? slot : Set(Text.Insert(Caret, composition)).CaretAt(Caret + composition.Length);
 
-    /// <summary>A text longer than the field slides left to keep the caret in view.</summary>
-    private float TextStart(RectangleF room) => room.X - Math.Max(0, CaretOffset + CaretWidth - room.Width);
+    /// <summary>
+    /// A text longer than the field slides left to keep in view the caret and what was typed last before it: the word it
+    /// belongs to where that fits beside the caret, else the character. A right-to-left word grows away from the caret.
+    /// </summary>
+    private float TextStart(RectangleF room)
+    {
+        var end = Caret + composition.Length;
+        var block = Set(Text.Insert(Caret, composition));
+        var caret = CaretOffset;
+        float? Slide(Stretch typed)
+        {
+            var (left, right) = (Math.Min(caret, typed.Left), Math.Max(caret + CaretWidth, typed.Right));
+            var slide = Math.Max(0, right - room.Width);
+            return slide <= left ? slide : null;
+        }
+
+        var character = composition.Length > 0 ? Caret : Boundaries.LastOrDefault(index => index < Caret);
+        var slide = end == 0
+            ? 0
+            : Slide(block.Across(block.LetterEndingAt(end).Start, end)) ?? Slide(block.Across(character, end))
+                ?? Math.Max(0, caret + CaretWidth - room.Width);
+        return room.X - slide;
+    }
 
     private RectangleF CaretWithin(RectangleF bounds)
     {

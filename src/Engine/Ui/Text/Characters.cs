@@ -3,10 +3,18 @@ using System.Text;
 
 namespace ThreeDoors.Engine;
 
-/// <summary>Counts and cuts text by what a reader calls a character, so that a rare 汉字 or an emoji is never split.</summary>
+/// <summary>
+/// Counts and cuts text by what a reader calls a character, so that a rare 汉字, an emoji, a conjunct such as क्ष with its
+/// vowel signs, or a letter with its marks is never split. The field, the layout and the game's names all count so.
+/// </summary>
 public static class Characters
 {
-    public static int CharacterCount(this string text) => new StringInfo(text).LengthInTextElements;
+    public static int CharacterCount(this string text)
+    {
+        var count = 0;
+        for (var at = 0; at < text.Length; at += LengthAt(text, at)) count++;
+        return count;
+    }
 
     /// <summary>The first <paramref name="count"/> characters, or all there are.</summary>
     public static string FirstCharacters(this string text, int count) => text[..EndOf(text, count)];
@@ -17,17 +25,51 @@ public static class Characters
     /// <summary>The characters one by one, each as the code points that make it up.</summary>
     public static IEnumerable<string> EachCharacter(this string text)
     {
-        for (var at = 0; at < text.Length;)
+        for (int at = 0, length; at < text.Length; at += length)
         {
-            var length = StringInfo.GetNextTextElementLength(text, at);
+            length = LengthAt(text, at);
             yield return text.Substring(at, length);
-            at += length;
         }
+    }
+
+    /// <summary>
+    /// How many code units the character has that begins at <paramref name="at"/>. Unicode's clusters, with two changes:
+    /// a conjunct is one, as a reader of Devanagari counts it (क्ष, a consonant, its virama and the next consonant), and a
+    /// mark of a script whose letters join or stack never sits on a letter of another script, a blank or a 汉字, where it
+    /// would show as nothing that script's readers know.
+    /// </summary>
+    public static int LengthAt(string text, int at)
+    {
+        var length = StringInfo.GetNextTextElementLength(text, at);
+        if (length == 1) return 1;
+
+        length = WithoutStrayMarks(text, at, length);
+        while (at + length < text.Length && EndsInLinker(text, at, length) && text.RuneAt(at + length) is var next
+            && Conjuncts.IsConsonant(next.Value) && Writing.SameScript(text.RuneAt(at).Value, next.Value))
+        {
+            length += WithoutStrayMarks(text, at + length, StringInfo.GetNextTextElementLength(text, at + length));
+        }
+
+        return length;
+    }
+
+    /// <summary>Where each character begins, and the text's end.</summary>
+    internal static List<int> Boundaries(string text)
+    {
+        var boundaries = new List<int>(text.Length + 1) { 0 };
+        for (var at = 0; at < text.Length;) boundaries.Add(at += LengthAt(text, at));
+        return boundaries;
     }
 
     /// <summary>Whether a code point is never seen itself, as a joiner, a format character or a variation selector.</summary>
     internal static bool IsUnseen(int codePoint) =>
         CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.Format || Emoji.IsSelector(codePoint);
+
+    /// <summary>Whether a code point is a mark, which is drawn on the letter before it; a variation selector is none.</summary>
+    internal static bool IsMark(int codePoint) =>
+        CharUnicodeInfo.GetUnicodeCategory(codePoint) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+            or UnicodeCategory.EnclosingMark
+        && !Emoji.IsSelector(codePoint);
 
     /// <summary>The text without the code points that are never seen themselves.</summary>
     internal static string WithoutUnseen(this string text) =>
@@ -40,5 +82,44 @@ public static class Characters
         return rune;
     }
 
-    private static int EndOf(string text, int count) => text.EachCharacter().Take(count).Sum(character => character.Length);
+    /// <summary>A cluster up to the first mark of a joined script that is not of its base's script.</summary>
+    private static int WithoutStrayMarks(string text, int at, int length)
+    {
+        var script = text.RuneAt(at).Value;
+        for (var inside = text.RuneAt(at).Utf16SequenceLength; inside < length;)
+        {
+            var rune = text.RuneAt(at + inside);
+            if (IsMark(rune.Value) && Writing.IsOfSuchScript(rune.Value) && !Writing.SameScript(script, rune.Value)) return inside;
+
+            inside += rune.Utf16SequenceLength;
+        }
+
+        return length;
+    }
+
+    /// <summary>Whether a cluster that begins with a consonant goes on to a virama that joins it to the next one.</summary>
+    private static bool EndsInLinker(string text, int at, int length)
+    {
+        if (!Conjuncts.IsConsonant(text.RuneAt(at).Value)) return false;
+
+        // Only nonspacing marks and the joiner may stand between them: a vowel sign ends the syllable.
+        var linked = false;
+        for (var inside = text.RuneAt(at).Utf16SequenceLength; inside < length;)
+        {
+            var rune = text.RuneAt(at + inside);
+            if (Conjuncts.IsLinker(rune.Value)) linked = true;
+            else if (rune.Value != Emoji.Joiner && Rune.GetUnicodeCategory(rune) != UnicodeCategory.NonSpacingMark) return false;
+
+            inside += rune.Utf16SequenceLength;
+        }
+
+        return linked;
+    }
+
+    private static int EndOf(string text, int count)
+    {
+        var end = 0;
+        for (var taken = 0; taken < count && end < text.Length; taken++) end += LengthAt(text, end);
+        return end;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -13,6 +12,12 @@ internal readonly record struct TextLine(int Start, int End, float Width);
 
 /// <summary>A character of a line: where it begins and ends in the text, and where it stands, in canvas units.</summary>
 internal readonly record struct Placed(int Start, int End, float Left, float Right, bool ReadsLeft);
+
+/// <summary>
+/// A place on a line where a caret can stand, and the place in the text that it stands for when the caret comes to it
+/// from the left and from the right.
+/// </summary>
+internal readonly record struct CaretSlot(float X, int FromLeft, int FromRight);
 
 /// <summary>A text broken into lines for a width.</summary>
 public sealed class TextBlock
@@ -31,6 +36,12 @@ public sealed class TextBlock
     /// <summary>Where any letter runs right to left, how the letters are turned round.</summary>
     private Turned? turned;
 
+    /// <summary>
+    /// Whether any character is of a script whose words are shaped whole. Without one, as in Chinese, a letter is never
+    /// asked for its script, a line for its direction, or a break for the words on either side of it.
+    /// </summary>
+    private bool hasWords;
+
     /// <param name="minSize">The font may shrink this far to keep the text from wrapping.</param>
     /// <param name="trim">Characters to leave out at both ends.</param>
     public TextBlock(RichText text, TextStyle style, float limit, float minSize = float.PositiveInfinity, string trim = "")
@@ -38,7 +49,7 @@ public sealed class TextBlock
         foreach (var span in text.Spans) AddLetters(span, Fonts.Face(style.Bold || span.Bold, style.Serif));
         Trim(trim);
         AirPunctuation();
-        if (letters.Exists(letter => Writing.RunsRightToLeft(letter.Character)))
+        if (hasWords && letters.Exists(letter => Writing.RunsRightToLeft(letter.Character)))
         {
             turned = new Turned(Bidi.Levels([.. letters.Select(letter => letter.Character)]));
         }
@@ -91,25 +102,70 @@ public sealed class TextBlock
 
     /// <summary>
     /// Where a tap puts the caret in a text on one line: beside the character tapped, on the side of it that was tapped,
-    /// and at the very end of the text right of everything.
+    /// and drawn there; at the very end of the text right of everything, drawn where a caret at the end stands.
     /// </summary>
-    internal int IndexAt(float x)
+    internal (int Index, float X) SlotAt(float x)
     {
         var placed = Placed().ToList();
-        if (placed.Count == 0 || x >= placed.Max(each => each.Right)) return placed.Count == 0 ? 0 : placed.Max(each => each.End);
-        if (x < 0) return 0;
+        if (placed.Count == 0) return (0, 0);
+        if (x >= placed.Max(each => each.Right))
+        {
+            var end = placed.Max(each => each.End);
+            return (end, CaretAt(end));
+        }
 
-        var tapped = placed.MinBy(each => x < each.Left ? each.Left - x : x > each.Right ? x - each.Right : 0);
+        var tapped = placed.Where(each => each.Right > each.Left).MinBy(each => x < each.Left ? each.Left - x : x > each.Right ? x - each.Right : 0);
         var leftHalf = x < (tapped.Left + tapped.Right) / 2;
         var index = leftHalf == tapped.ReadsLeft ? tapped.End : tapped.Start;
+        return (StopAtOrAfter(placed, index), leftHalf ? tapped.Left : tapped.Right);
+    }
 
-        // Nor between a character and those that went into its glyph, as ष into क्ष.
-        while (placed.Find(each => each.Start == index && each.Left == each.Right && each.End > index) is { End: > 0 } merged)
+    /// <summary>
+    /// The places on the screen where a caret can stand in a text on one line, from left to right: the edges of what is
+    /// drawn as one, none between a letter and one that went into its glyph, as ا into لا. Where a word that reads right
+    /// to left meets one that does not, one place stands for two places in the text: the caret takes the one after the
+    /// character that it has just passed.
+    /// </summary>
+    internal List<CaretSlot> Slots()
+    {
+        var placed = Placed().ToList();
+        var drawn = placed.Where(each => each.Right > each.Left).OrderBy(each => each.Left).ToList();
+        if (drawn.Count == 0) return [new CaretSlot(0, 0, 0)];
+
+        int LeftEdge(Placed each) => StopAtOrAfter(placed, each.ReadsLeft ? each.End : each.Start);
+        int RightEdge(Placed each) => StopAtOrAfter(placed, each.ReadsLeft ? each.Start : each.End);
+        var slots = new List<CaretSlot> { new(drawn[0].Left, LeftEdge(drawn[0]), LeftEdge(drawn[0])) };
+        for (var i = 1; i < drawn.Count; i++) slots.Add(new CaretSlot(drawn[i].Left, RightEdge(drawn[i - 1]), LeftEdge(drawn[i])));
+
+        slots.Add(new CaretSlot(drawn[^1].Right, RightEdge(drawn[^1]), RightEdge(drawn[^1])));
+        return slots;
+    }
+
+    private static int StopAtOrAfter(List<Placed> placed, int index)
+    {
+        while (index > 0 && placed.Find(each => each.Start == index && each.Left == each.Right && each.End > index) is { End: > 0 } merged)
         {
             index = merged.End;
         }
 
         return index;
+    }
+
+    /// <summary>
+    /// Where the letter begins and ends in the text that holds the character ending at <paramref name="index"/>: the
+    /// character itself, or the whole word where the word is shaped as one.
+    /// </summary>
+    internal (int Start, int End) LetterEndingAt(int index)
+    {
+        var start = 0;
+        foreach (var letter in letters)
+        {
+            var end = start + LengthOf(letter);
+            if (index > start && index <= end) return (start, end);
+            start = end;
+        }
+
+        return (index, index);
     }
 
     /// <summary>Where the characters from <paramref name="start"/> up to <paramref name="end"/> lie on a line of one text.</summary>
@@ -155,12 +211,13 @@ public sealed class TextBlock
         var length = LengthOf(letter);
         if (letter.Glyph.Cluster is not { } cluster) return ([length], [new Stretch(0, width)]);
 
-        var starts = StringInfo.ParseCombiningCharacters(cluster);
+        var starts = Characters.Boundaries(cluster);
+        starts.RemoveAt(starts.Count - 1);
         int[] ends = [.. starts.Skip(1), length];
         var size = Style.Size;
         Stretch[] parts = letter.Glyph is WordGlyph { Parts: var known }
             ? [.. known.Select(part => new Stretch(part.Left * size, part.Right * size))]
-            : [.. starts.Select((_, i) => new Stretch(width * i / starts.Length, width * (i + 1) / starts.Length))];
+            : [.. starts.Select((_, i) => new Stretch(width * i / starts.Count, width * (i + 1) / starts.Count))];
         return (ends, parts);
     }
 
@@ -174,25 +231,31 @@ public sealed class TextBlock
     private void AddLetters(TextSpan span, FontFace face)
     {
         var text = span.Text;
+        var words = Writing.MayHaveWords(text);
+        hasWords |= words;
         letters.EnsureCapacity(letters.Count + text.Length);
         for (int start = 0, length; start < text.Length; start += length)
         {
-            length = StringInfo.GetNextTextElementLength(text, start);
+            length = Characters.LengthAt(text, start);
             Rune.DecodeFromUtf16(text.AsSpan(start), out var first, out var used);
             var character = first.Value;
 
             // Controls join nothing but CR to LF, and each is taken for what it does.
             if (Rune.IsControl(first)) length = used;
 
-            // The Chinese dash is two em dashes, which a Chinese font draws as one unbroken line.
-            while (character == Dash && start + length < text.Length && text[start + length] == Dash) length++;
+            // The Chinese dash is two em dashes, which a Chinese font draws as one unbroken line; each with its marks.
+            while (character == Dash && start + length < text.Length && text[start + length] == Dash)
+            {
+                length += Characters.LengthAt(text, start + length);
+            }
+
             if (character is '\n' or '\t')
             {
                 letters.Add(new Letter(character, face[' '], character == '\t' ? 0.5f : 0, span.Color));
             }
             else if (!Rune.IsControl(first))
             {
-                if (Writing.IsShapedTogether(character)) length = Writing.WordLength(text, start);
+                if (words && Writing.IsShapedTogether(character)) length = Writing.WordLength(text, start);
                 var glyph = face[text, start, length];
                 letters.Add(new Letter(character, glyph, glyph.Advance, span.Color));
             }
@@ -242,7 +305,10 @@ public sealed class TextBlock
         turned?.Reorder(letters, lines);
     }
 
-    /// <summary>Where the next line starts. A word longer than the line is cut wherever it must be.</summary>
+    /// <summary>
+    /// Where the next line starts. A word longer than the line is cut wherever it must be; a shaped word that no line
+    /// can hold is cut where the line is full, as a row of 汉字 is.
+    /// </summary>
     private int EndOfLine(int start, float limit)
     {
         var width = 0f;
@@ -252,18 +318,61 @@ public sealed class TextBlock
             var character = letters[i].Character;
             if (character == '\n') return i + 1;
 
-            if (i > start && LineBreaks.MayBreakBetween(letters[i - 1].Character, character)) lastBreak = i;
+            if (i > start && LineBreaks.MayBreakBetween(letters[i - 1].Character, character, hasWords)) lastBreak = i;
             if (i > start && LineBreaks.MayCutBetween(letters[i - 1].Character, character)) lastCut = i;
-            width += letters[i].Advance * Style.Size;
+            var advance = letters[i].Advance * Style.Size;
+            if (width + advance > limit + Tolerance && advance > limit + Tolerance && letters[i].Glyph is WordGlyph
+                && Cut(i, limit - width, mustTake: i == start))
+            {
+                return i + 1;
+            }
+
+            width += advance;
             if (width > limit + Tolerance && i > start && !LineBreaks.IsBlank(character)) return lastBreak ?? lastCut ?? i;
         }
 
         return letters.Count;
     }
 
+    /// <summary>
+    /// Cuts a word in two at a boundary between its characters, so that the first piece is as long as fits into
+    /// <paramref name="room"/>. Each piece is shaped by itself, as a word that ends or begins there would be.
+    /// </summary>
+    /// <param name="mustTake">Whether the first piece holds a character even where none fits, so that a line is never empty.</param>
+    /// <returns>Whether the word was cut.</returns>
+    private bool Cut(int index, float room, bool mustTake)
+    {
+        var letter = letters[index];
+        var (face, cluster) = (((WordGlyph)letter.Glyph).Face, letter.Glyph.Cluster!);
+        var ends = Characters.Boundaries(cluster);
+        float WidthOf(int characters) => face[cluster, 0, ends[characters]].Advance * Style.Size;
+
+        // The longest beginning that fits: a piece of the word is never wider than the whole of it with more letters.
+        var (fits, over) = (0, ends.Count - 1);
+        while (over - fits > 1)
+        {
+            var middle = (fits + over) / 2;
+            if (WidthOf(middle) <= room + Tolerance) fits = middle;
+            else over = middle;
+        }
+
+        if (fits == 0 && !mustTake) return false;
+
+        var taken = Math.Max(fits, 1);
+        if (taken == ends.Count - 1) return false;
+
+        var (head, tail) = (face[cluster, 0, ends[taken]], face[cluster, ends[taken], cluster.Length - ends[taken]]);
+        letters[index] = letter with { Glyph = head, Advance = head.Advance };
+        letters.Insert(index + 1, new Letter(cluster.RuneAt(ends[taken]).Value, tail, tail.Advance, letter.Color));
+        turned?.Split(index);
+        return true;
+    }
+
     /// <param name="Levels">How deep each letter is embedded in right-to-left text.</param>
     private sealed record Turned(byte[] Levels)
     {
+        public byte[] Levels { get; private set; } = Levels;
+
         /// <summary>Which letter is shown at each place of its line, and that letter.</summary>
         public int[] Order { get; private set; } = [];
         public Letter[] Shown { get; private set; } = [];
@@ -281,5 +390,8 @@ public sealed class TextBlock
 
             Shown = [.. Order.Select(index => letters[index])];
         }
+
+        /// <summary>A word cut in two: the piece after the cut is as deep as the word.</summary>
+        public void Split(int index) => Levels = [.. Levels[..(index + 1)], Levels[index], .. Levels[(index + 1)..]];
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace ThreeDoors.Engine;
@@ -57,6 +58,23 @@ internal static class Writing
         (0x1E800, 0x1EFFF, 0x1E800, true), // Mende Kikakui, Adlam, Arabic mathematical letters
     ];
 
+    /// <summary>
+    /// The code units of the blocks: every character of a block in the first plane, and the first half of every
+    /// surrogate pair that can stand for one in the others.
+    /// </summary>
+    private static readonly SearchValues<char> Units = SearchValues.Create(
+    [
+        .. Blocks.SelectMany(block => Enumerable.Range(block.First, block.Last - block.First + 1))
+            .Select(character => (char)(character <= char.MaxValue ? character : char.ConvertFromUtf32(character)[0]))
+            .Distinct(),
+    ]);
+
+    /// <summary>
+    /// Whether a text may hold a letter of these scripts, found in one quick scan of its code units. Where it holds none,
+    /// as in Chinese, nothing else here need be asked of it.
+    /// </summary>
+    public static bool MayHaveWords(string text) => text.AsSpan().ContainsAny(Units);
+
     /// <summary>How a character sits in a line that runs left to right as a whole.</summary>
     public enum Direction : byte
     {
@@ -88,11 +106,11 @@ internal static class Writing
     public static int WordLength(string text, int start)
     {
         var script = text.RuneAt(start).Value;
-        var length = StringInfo.GetNextTextElementLength(text, start);
+        var length = Characters.LengthAt(text, start);
         while (start + length < text.Length && text.RuneAt(start + length).Value is var next
             && IsShapedTogether(next) && SameScript(script, next))
         {
-            length += StringInfo.GetNextTextElementLength(text, start + length);
+            length += Characters.LengthAt(text, start + length);
         }
 
         return length;
