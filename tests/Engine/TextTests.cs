@@ -39,6 +39,33 @@ public sealed class TextTests
         }
     }
 
+    /// <summary>
+    /// A word of a script that is shaped whole, too long for any line, is cut where the line is full, as a row of 汉字 is,
+    /// between two characters and each piece shaped by itself; the full stop goes with its last character. Where the font
+    /// may shrink, it shrinks as far as it may first.
+    /// </summary>
+    [Theory]
+    [InlineData("林عبدالرحمنبنمحمدبنعبداللهالعربيي。")]
+    [InlineData("林אברהםבןיצחקבןיעקבמירושליםהעתיק。")]
+    [InlineData("林नारायणदेवशरणमहावीरप्रसादगुरुनाथमहाराजसिंहजी。")]
+    [InlineData("林一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十。")]
+    public void A_word_longer_than_the_line_is_cut_where_the_line_is_full(string text)
+    {
+        var boundaries = text.EachCharacter().Select(character => character.Length).Aggregate(new List<int> { 0 }, (ends, length) => [.. ends, ends[^1] + length]);
+        foreach (var minSize in new[] { float.PositiveInfinity, 14 })
+        {
+            var block = new TextBlock(text, Style, Width, minSize);
+            var lines = block.ShownLines.ToList();
+
+            Assert.Equal(text, string.Concat(lines));
+            Assert.Equal(Math.Min(minSize, Style.Size), block.Style.Size);
+            Assert.InRange(block.Size.Width, Width / 2, Width + 0.01f);
+            Assert.InRange(lines.Count, 2, 7);
+            Assert.All(lines, line => Assert.False(line.StartsWith('。'), $"{line} starts with a full stop."));
+            Assert.All(lines.Select((_, i) => string.Concat(lines.Take(i + 1)).Length), end => Assert.Contains(end, boundaries));
+        }
+    }
+
     [Theory]
     [InlineData("一二三四", 20, 1)]
     [InlineData("一二三四五六", 16, 1)]

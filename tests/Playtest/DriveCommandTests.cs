@@ -18,7 +18,8 @@ public sealed class DriveCommandTests : IDisposable
 
         Assert.True(allWell);
         Assert.Equal(7, answers.Count);
-        Assert.Equal(["panels", "texts", "controls", "error"], answers[0].AsObject().Select(entry => entry.Key));
+        Assert.Equal(["panels", "texts", "controls", "faults", "error"], answers[0].AsObject().Select(entry => entry.Key));
+        Assert.All(answers, answer => Assert.Empty(answer["faults"]!.AsArray()));
         var continueButton = answers[0]["controls"]![1]!;
         Assert.Equal(("ContinueLifeBtn", false), ((string?)continueButton["name"], (bool)continueButton["enabled"]!));
         Assert.Equal(
@@ -30,6 +31,39 @@ public sealed class DriveCommandTests : IDisposable
         Assert.Equal(270, (int)answers[^1]["controls"]![0]!["x"]!);
         using var shot = SKBitmap.Decode(picture);
         Assert.Equal((540, 960), (shot.Width, shot.Height));
+    }
+
+    /// <summary>A text input tells where its caret stands in the caption and on the canvas, and the keys move it.</summary>
+    [Fact]
+    public void The_keys_move_the_caret_that_the_answers_tell_of()
+    {
+        var (allWell, answers) = Drive([], "tap NewLifeBtn", "type 林العربي", "key Home", "key Right", "key Right", "key Backspace");
+
+        Assert.True(allWell);
+        var fields = answers.Select(answer => answer["controls"]![0]!).ToList();
+        Assert.Equal([0, 7, 0, 1, 6, 5], fields.Select(field => (int)field["caret"]!));
+        Assert.Equal("林العري", (string?)fields[^1]["caption"]);
+        var places = fields.Select(field => (float)field["caretX"]!).ToList();
+        Assert.Equal(places[1], places[3]);
+        Assert.True(places[2] < places[1] && places[1] < places[4], "Home goes left of 林, and Right twice goes into the Arabic.");
+        Assert.Null(answers[0]["controls"]![1]!["caret"]);
+    }
+
+    /// <summary>
+    /// The answer carries what the gallery's inspection finds on the top panel: here a name from a save that no font can
+    /// draw, which the field would never have taken.
+    /// </summary>
+    [Fact]
+    public void An_answer_tells_the_faults_of_the_top_panel()
+    {
+        var answers = Drive(["--saves", folder.Path], "tap NewLifeBtn", "type 王小明", "tap 确定").Answers;
+        Assert.Empty(answers[^1]["faults"]!.AsArray());
+        var save = Path.Combine(folder.Path, "life1");
+        File.WriteAllText(save, File.ReadAllText(save).Replace("王小明", "王\\u0378明"));
+
+        var faults = Drive(["--saves", folder.Path], "tap 继续人生").Answers[0]["faults"]!.AsArray();
+
+        Assert.Contains(faults, fault => ((string?)fault)!.Contains("NameText") && ((string?)fault)!.Contains("has no glyph"));
     }
 
     [Fact]
@@ -57,6 +91,8 @@ public sealed class DriveCommandTests : IDisposable
     [InlineData("tap 99")]
     [InlineData("tap Nothing")]
     [InlineData("type 王")]
+    [InlineData("key Q")]
+    [InlineData("key left")]
     [InlineData("wait -1")]
     [InlineData("wait NaN")]
     [InlineData("shot no/such/folder.png")]

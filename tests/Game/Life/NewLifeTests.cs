@@ -53,6 +53,11 @@ public sealed class NewLifeTests : LifeTest
     [InlineData("<b>2.x</b>", "前两位", "<b>2.x</b>", "<b", false)]
     [InlineData("欧阳\u3000小满", "前两位", "欧阳小满", "欧阳", false)]
     [InlineData("\u00A0𠮷\u2002田\u200A", "前一位", "𠮷田", "𠮷", false)]
+    [InlineData("क्षत्रिय", "前一位", "क्षत्रिय", "क्ष", false)]
+    [InlineData("क्षत्रिय", "前两位", "क्षत्रिय", "क्षत्रि", false)]
+    [InlineData("मैत्री", "前一位", "मैत्री", "मै", false)]
+    [InlineData("مُحَمَّد", "前两位", "مُحَمَّد", "مُحَ", false)]
+    [InlineData("שָׁלוֹם", "前一位", "שָׁלוֹם", "שָׁ", false)]
     public void The_father_bears_the_typed_surname_in_whole_characters(
         string typed, string toggle, string name, string surname, bool isCut)
     {

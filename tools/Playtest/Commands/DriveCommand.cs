@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace ThreeDoors.Playtest;
 
@@ -9,6 +10,9 @@ public static class DriveCommand
     private const double LongestWait = 24 * 60 * 60;
 
     private static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The keys that a text input answers to.</summary>
+    private static readonly string[] Keys = ["Left", "Right", "Home", "End", "Backspace", "Delete"];
 
     public static bool Run(Arguments arguments) => Run(arguments, Console.In, Console.Out);
 
@@ -58,11 +62,14 @@ public static class DriveCommand
             case "look": driver.Settle(); break;
             case "tap": driver.Tap(rest); break;
             case "type": driver.Type(rest); break;
+            case "key" when Keys.Contains(rest): driver.Press(Enum.Parse<Key>(rest)); break;
             case "wait" when double.TryParse(rest, out var seconds) && seconds is >= 0 and <= LongestWait:
                 driver.Wait(seconds);
                 break;
             case "shot" when rest.Length > 0: driver.Shot(rest); break;
-            default: throw new PlaytestException("The commands are: look, tap X, type TEXT, wait SECONDS, shot FILE.png.");
+            default:
+                throw new PlaytestException(
+                    $"The commands are: look, tap X, type TEXT, key NAME ({string.Join(", ", Keys)}), wait SECONDS, shot FILE.png.");
         }
     }
 
@@ -71,16 +78,29 @@ public static class DriveCommand
         {
             panels = driver.Panels,
             texts = driver.Texts.Select(text => new { name = text.Name, text = text.Text }),
-            controls = driver.Controls.Select(control => new
-            {
-                name = control.Name,
-                kind = control.Kind,
-                caption = control.Caption,
-                enabled = control.Enabled,
-                x = (int)MathF.Round(control.Centre.X),
-                y = (int)MathF.Round(control.Centre.Y),
-            }),
+            controls = driver.Controls.Select(Describe),
+            faults = driver.Top is { } top ? Inspection.Faults(top.Node, driver.Typed) : [],
             error,
         },
         Format);
+
+    /// <summary>A text input also tells where its caret stands in the caption, and where on the canvas it is drawn.</summary>
+    private static JsonObject Describe(ShownControl control)
+    {
+        var described = new JsonObject
+        {
+            ["name"] = control.Name,
+            ["kind"] = control.Kind,
+            ["caption"] = control.Caption,
+            ["enabled"] = control.Enabled,
+            ["x"] = (int)MathF.Round(control.Centre.X),
+            ["y"] = (int)MathF.Round(control.Centre.Y),
+        };
+        if (control is { Caret: { } caret, CaretX: { } caretX })
+        {
+            (described["caret"], described["caretX"]) = (caret, MathF.Round(caretX, 2));
+        }
+
+        return described;
+    }
 }

@@ -58,12 +58,24 @@ public sealed partial class Driver : IDisposable, ILog
     public void TapAt(PointF point) =>
         Send(new InputEvent.PointerDown(point), new InputEvent.PointerUp(point), new InputEvent.PointerLeft());
 
+    /// <summary>What has been typed so far, which the screens show to the letter even where it looks like markup.</summary>
+    public List<string> Typed { get; } = [];
+
     public void Type(string text)
     {
         if (World.Router?.Focus is null) throw new PlaytestException($"There is no text input on {TopName}.");
 
         Moving?.Invoke("type " + text);
+        Typed.Add(text);
         Send(new InputEvent.Typed(text));
+        Moved?.Invoke();
+    }
+
+    /// <summary>Presses a key of the keyboard, which goes to the text input that has the focus.</summary>
+    public void Press(Key key)
+    {
+        Moving?.Invoke("key " + key);
+        Send(new InputEvent.KeyDown(key));
         Moved?.Invoke();
     }
 

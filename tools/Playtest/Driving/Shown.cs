@@ -16,6 +16,21 @@ public sealed record ShownControl(Control Control)
         ? input.Text
         : Node.ActiveTree().Select(node => node.TryGet<Label>()?.Text).FirstOrDefault(text => text?.Length > 0) ?? "";
 
+    /// <summary>Of a text input, where the caret stands in <see cref="Caption"/>, in its UTF-16 code units.</summary>
+    public int? Caret => (Control as TextInput)?.CaretIndex;
+
+    /// <summary>Of a text input, where the caret is drawn on the canvas: its left edge.</summary>
+    public float? CaretX
+    {
+        get
+        {
+            if (Control is not TextInput input) return null;
+
+            Node.World.LayOut();
+            return input.CaretBounds.X;
+        }
+    }
+
     public PointF Centre
     {
         get

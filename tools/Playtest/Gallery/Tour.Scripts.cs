@@ -10,6 +10,17 @@ internal sealed partial class Tour
         ("林क्षत्रिय", "林कि明", "devanagari"),
     ];
 
+    /// <summary>
+    /// Full names without their blanks, as a name is typed: each one word longer than a line of the screens it is on, so
+    /// that it must be cut, or shrunk, as a row of 汉字 is.
+    /// </summary>
+    private static readonly (string Name, string Picture)[] LongNames =
+    [
+        ("林عبدالرحمنبنمحمدبنعبداللهالعربيي", "arabic-long"),
+        ("林אברהםבןיצחקבןיעקבמירושליםהעתיק", "hebrew-long"),
+        ("林नारायणदेवशरणमहावीरप्रसादगुरुनाथमहाराजसिंहजी", "devanagari-long"),
+    ];
+
     private void OtherScriptNames()
     {
         foreach (var (name, child, picture) in ScriptNames)
@@ -25,6 +36,24 @@ internal sealed partial class Tour
             {
                 player.name = name;
                 Driver.AddRelative(Kin.Daughter, 8, Gender.female, child);
+            });
+            Show("HomeBtn", $"family-{picture}");
+            OpenCard("关系：女儿", $"card-{picture}");
+        }
+
+        foreach (var (name, picture) in LongNames)
+        {
+            play.Relaunch();
+            play.Tap("NewLifeBtn");
+            Type(name);
+            Show(Screens.Ok, $"main-{picture}");
+            Show("NextYearBtn", $"story-birth-{picture}");
+
+            play.Relaunch();
+            Stage(34, arrange: player =>
+            {
+                player.name = name;
+                Driver.AddRelative(Kin.Daughter, 8, Gender.female, name);
             });
             Show("HomeBtn", $"family-{picture}");
             OpenCard("关系：女儿", $"card-{picture}");

@@ -328,10 +328,28 @@ public sealed class TextBlock
             }
 
             width += advance;
-            if (width > limit + Tolerance && i > start && !LineBreaks.IsBlank(character)) return lastBreak ?? lastCut ?? i;
+            if (width > limit + Tolerance && i > start && !LineBreaks.IsBlank(character))
+            {
+                return lastBreak ?? lastCut ?? CutBefore(start, i, limit) ?? i;
+            }
         }
 
         return letters.Count;
+    }
+
+    /// <summary>
+    /// Where a line full of one word and the punctuation that must stay with it can still end: inside the word, so that
+    /// its last character goes to the next line with the punctuation, as the last of a row of 汉字 would.
+    /// </summary>
+    private int? CutBefore(int start, int end, float limit)
+    {
+        var word = end - 1;
+        while (word >= start && letters[word].Glyph is not WordGlyph) word--;
+        if (word < start) return null;
+
+        var before = 0f;
+        for (var i = start; i < word; i++) before += letters[i].Advance * Style.Size;
+        return Cut(word, limit - before, mustTake: word == start, spare: 1) ? word + 1 : null;
     }
 
     /// <summary>
@@ -339,8 +357,9 @@ public sealed class TextBlock
     /// <paramref name="room"/>. Each piece is shaped by itself, as a word that ends or begins there would be.
     /// </summary>
     /// <param name="mustTake">Whether the first piece holds a character even where none fits, so that a line is never empty.</param>
+    /// <param name="spare">How many characters at least go into the second piece.</param>
     /// <returns>Whether the word was cut.</returns>
-    private bool Cut(int index, float room, bool mustTake)
+    private bool Cut(int index, float room, bool mustTake, int spare = 0)
     {
         var letter = letters[index];
         var (face, cluster) = (((WordGlyph)letter.Glyph).Face, letter.Glyph.Cluster!);
@@ -348,7 +367,8 @@ public sealed class TextBlock
         float WidthOf(int characters) => face[cluster, 0, ends[characters]].Advance * Style.Size;
 
         // The longest beginning that fits: a piece of the word is never wider than the whole of it with more letters.
-        var (fits, over) = (0, ends.Count - 1);
+        var most = ends.Count - 1 - spare;
+        var (fits, over) = most > 0 && WidthOf(most) <= room + Tolerance ? (most, most + 1) : (0, most);
         while (over - fits > 1)
         {
             var middle = (fits + over) / 2;
@@ -359,7 +379,7 @@ public sealed class TextBlock
         if (fits == 0 && !mustTake) return false;
 
         var taken = Math.Max(fits, 1);
-        if (taken == ends.Count - 1) return false;
+        if (taken >= ends.Count - 1) return false;
 
         var (head, tail) = (face[cluster, 0, ends[taken]], face[cluster, ends[taken], cluster.Length - ends[taken]]);
         letters[index] = letter with { Glyph = head, Advance = head.Advance };
