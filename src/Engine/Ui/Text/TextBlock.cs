@@ -40,7 +40,8 @@ public sealed class TextBlock
         AirPunctuation();
         if (letters.Exists(letter => Writing.RunsRightToLeft(letter.Character)))
         {
-            turned = new Turned(Bidi.Levels([.. letters.Select(letter => letter.Character)]));
+            int[] characters = [.. letters.Select(letter => letter.Character)];
+            turned = new Turned(Bidi.Levels(characters), characters);
         }
 
         Style = style;
@@ -262,7 +263,8 @@ public sealed class TextBlock
     }
 
     /// <param name="Levels">How deep each letter is embedded in right-to-left text.</param>
-    private sealed record Turned(byte[] Levels)
+    /// <param name="Characters">The first character of each letter.</param>
+    private sealed record Turned(byte[] Levels, int[] Characters)
     {
         /// <summary>Which letter is shown at each place of its line, and that letter.</summary>
         public int[] Order { get; private set; } = [];
@@ -275,7 +277,8 @@ public sealed class TextBlock
             for (var i = 0; i < Order.Length; i++) Order[i] = i;
             foreach (var line in lines)
             {
-                var shown = Bidi.Order(Levels.AsSpan(line.Start, line.End - line.Start));
+                var (start, length) = (line.Start, line.End - line.Start);
+                var shown = Bidi.Order(Levels.AsSpan(start, length), Characters.AsSpan(start, length));
                 for (var i = 0; i < shown.Length; i++) Order[line.Start + i] = line.Start + shown[i];
             }
 
