@@ -9,6 +9,7 @@ need_what_the_game_needs
 need_a_virtual_desktop
 need_the_second_font
 need_fonts_of_other_scripts
+need_unicode_data
 need_wine
 install_missing
 

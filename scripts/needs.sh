@@ -58,6 +58,13 @@ need_fonts_of_other_scripts() {
   need_font 'DejaVu Sans' fonts-dejavu-core
 }
 
+# Unicode's own data: scripts/unicode-tables.sh writes the engine's tables from it, and a test holds the bidirectional
+# rule against its examples.
+need_unicode_data() {
+  [ "$(uname -s)" = Linux ] || return 0
+  [ -f /usr/share/unicode/BidiCharacterTest.txt ] || missing+=(unicode-data)
+}
+
 install_missing() {
   [ ${#missing[@]} -gt 0 ] || return 0
   local as_root=()

@@ -101,6 +101,24 @@ public sealed class WordTests : EngineTest
         Assert.True(first.Left > second.Left && third.Left > fourth.Left, "Each line reads from its right end.");
     }
 
+    /// <summary>
+    /// A bracket that reads right to left is drawn as its mirror image, so that the pair, which the line shows the other
+    /// way round, still closes round עולם.
+    /// </summary>
+    [Theory]
+    [InlineData("林שלום(עולם)明", ")(", "()")]
+    [InlineData("林שלום[עולם]明", "][", "[]")]
+    [InlineData("林 (abc) שלום 明", "()", "()")]
+    public void A_bracket_that_reads_right_to_left_faces_the_other_way(string text, string shown, string drawn)
+    {
+        var block = new TextBlock(text, Style, float.PositiveInfinity);
+        var face = Fonts.Face(bold: false, serif: false);
+        var brackets = block.ShownLetters(block.Lines[0]).ToArray().Where(letter => "()[]".Contains((char)letter.Character)).ToList();
+
+        Assert.Equal(shown, string.Concat(brackets.Select(letter => (char)letter.Character)));
+        Assert.Equal(drawn.Select(bracket => face[bracket].Ids[0]), brackets.Select(letter => letter.Glyph.Ids[0]));
+    }
+
     [Fact]
     public void A_story_line_breaks_around_a_word_and_never_inside_it()
     {

@@ -34,7 +34,7 @@ public static partial class Inspection
 
         if (label.Block.MissingGlyphs is { Length: > 0 } missing) yield return $"has no glyph for {Glyphs.Name(missing)}";
 
-        var written = typed.Aggregate(label.Text, (rest, each) => rest.Replace(each, " ", StringComparison.Ordinal));
+        var written = typed.Where(each => each.Length > 0).Aggregate(label.Text, (rest, each) => rest.Replace(each, " ", StringComparison.Ordinal));
         if (Markup.Match(written) is { Success: true } tag) yield return $"shows the raw markup {tag.Value}";
     }
 

@@ -45,7 +45,7 @@ public static class Characters
 
         length = WithoutStrayMarks(text, at, length);
         while (at + length < text.Length && EndsInLinker(text, at, length) && text.RuneAt(at + length) is var next
-            && Conjuncts.IsConsonant(next.Value) && Writing.SameScript(text.RuneAt(at).Value, next.Value))
+            && UnicodeTables.IsConjunctConsonant(next.Value) && Writing.SameScript(text.RuneAt(at).Value, next.Value))
         {
             length += WithoutStrayMarks(text, at + length, StringInfo.GetNextTextElementLength(text, at + length));
         }
@@ -100,14 +100,14 @@ public static class Characters
     /// <summary>Whether a cluster that begins with a consonant goes on to a virama that joins it to the next one.</summary>
     private static bool EndsInLinker(string text, int at, int length)
     {
-        if (!Conjuncts.IsConsonant(text.RuneAt(at).Value)) return false;
+        if (!UnicodeTables.IsConjunctConsonant(text.RuneAt(at).Value)) return false;
 
         // Only nonspacing marks and the joiner may stand between them: a vowel sign ends the syllable.
         var linked = false;
         for (var inside = text.RuneAt(at).Utf16SequenceLength; inside < length;)
         {
             var rune = text.RuneAt(at + inside);
-            if (Conjuncts.IsLinker(rune.Value)) linked = true;
+            if (UnicodeTables.IsConjunctLinker(rune.Value)) linked = true;
             else if (rune.Value != Emoji.Joiner && Rune.GetUnicodeCategory(rune) != UnicodeCategory.NonSpacingMark) return false;
 
             inside += rune.Utf16SequenceLength;

@@ -36,6 +36,9 @@ public sealed class TextBlock
     /// <summary>Where any letter runs right to left, how the letters are turned round.</summary>
     private Turned? turned;
 
+    /// <summary>Where a bracket or another sign that faces one way stands, and the glyph of its mirror image.</summary>
+    private List<(int Index, Glyph Mirror)>? mirrors;
+
     /// <summary>
     /// Whether any character is of a script whose words are shaped whole. Without one, as in Chinese, a letter is never
     /// asked for its script, a line for its direction, or a break for the words on either side of it.
@@ -51,7 +54,9 @@ public sealed class TextBlock
         AirPunctuation();
         if (hasWords && letters.Exists(letter => Writing.RunsRightToLeft(letter.Character)))
         {
-            turned = new Turned(Bidi.Levels([.. letters.Select(letter => letter.Character)]));
+            int[] characters = [.. letters.Select(letter => letter.Character)];
+            turned = new Turned(Bidi.Levels(characters), characters);
+            Mirror(turned.Levels);
         }
 
         Style = style;
@@ -255,6 +260,8 @@ public sealed class TextBlock
             }
             else if (!Rune.IsControl(first))
             {
+                if (words && Bidi.Mirrored(character) is var mirror && mirror != character) (mirrors ??= []).Add((letters.Count, face[mirror]));
+
                 if (words && Writing.IsShapedTogether(character)) length = Writing.WordLength(text, start);
                 var glyph = face[text, start, length];
                 letters.Add(new Letter(character, glyph, glyph.Advance, span.Color));
@@ -271,6 +278,17 @@ public sealed class TextBlock
         var lead = 0;
         while (lead < letters.Count && IsTrimmed(letters[lead])) lead++;
         letters.RemoveRange(0, lead);
+        mirrors = mirrors?.Where(each => each.Index >= lead && each.Index - lead < letters.Count)
+            .Select(each => (each.Index - lead, each.Mirror)).ToList();
+    }
+
+    /// <summary>A bracket that reads right to left faces the other way, so that it still opens what it opens.</summary>
+    private void Mirror(byte[] levels)
+    {
+        foreach (var (index, mirror) in mirrors ?? [])
+        {
+            if (levels[index] % 2 == 1) letters[index] = letters[index] with { Glyph = mirror, Advance = mirror.Advance };
+        }
     }
 
     private void AirPunctuation()
@@ -384,14 +402,16 @@ public sealed class TextBlock
         var (head, tail) = (face[cluster, 0, ends[taken]], face[cluster, ends[taken], cluster.Length - ends[taken]]);
         letters[index] = letter with { Glyph = head, Advance = head.Advance };
         letters.Insert(index + 1, new Letter(cluster.RuneAt(ends[taken]).Value, tail, tail.Advance, letter.Color));
-        turned?.Split(index);
+        turned?.Split(index, letters[index + 1].Character);
         return true;
     }
 
     /// <param name="Levels">How deep each letter is embedded in right-to-left text.</param>
-    private sealed record Turned(byte[] Levels)
+    /// <param name="Characters">The first character of each letter.</param>
+    private sealed record Turned(byte[] Levels, int[] Characters)
     {
         public byte[] Levels { get; private set; } = Levels;
+        public int[] Characters { get; private set; } = Characters;
 
         /// <summary>Which letter is shown at each place of its line, and that letter.</summary>
         public int[] Order { get; private set; } = [];
@@ -404,14 +424,19 @@ public sealed class TextBlock
             for (var i = 0; i < Order.Length; i++) Order[i] = i;
             foreach (var line in lines)
             {
-                var shown = Bidi.Order(Levels.AsSpan(line.Start, line.End - line.Start));
+                var (start, length) = (line.Start, line.End - line.Start);
+                var shown = Bidi.Order(Levels.AsSpan(start, length), Characters.AsSpan(start, length));
                 for (var i = 0; i < shown.Length; i++) Order[line.Start + i] = line.Start + shown[i];
             }
 
             Shown = [.. Order.Select(index => letters[index])];
         }
 
-        /// <summary>A word cut in two: the piece after the cut is as deep as the word.</summary>
-        public void Split(int index) => Levels = [.. Levels[..(index + 1)], Levels[index], .. Levels[(index + 1)..]];
+        /// <summary>A word cut in two: the piece after the cut, which begins with that character, is as deep as the word.</summary>
+        public void Split(int index, int character)
+        {
+            Levels = [.. Levels[..(index + 1)], Levels[index], .. Levels[(index + 1)..]];
+            Characters = [.. Characters[..(index + 1)], character, .. Characters[(index + 1)..]];
+        }
     }
 }

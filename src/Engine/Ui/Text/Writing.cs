@@ -75,23 +75,6 @@ internal static class Writing
     /// </summary>
     public static bool MayHaveWords(string text) => text.AsSpan().ContainsAny(Units);
 
-    /// <summary>How a character sits in a line that runs left to right as a whole.</summary>
-    public enum Direction : byte
-    {
-        LeftToRight,
-        RightToLeft,
-        /// <summary>A digit of the West, or a full-width one; it reads left to right even among letters that do not.</summary>
-        Number,
-        /// <summary>An Arabic digit, which shows as a number wherever it stands.</summary>
-        ArabicNumber,
-        /// <summary>A blank, a punctuation mark or a symbol, which goes with the letters around it.</summary>
-        Neutral,
-        /// <summary>What joins two numbers into one: a plus or minus, a point, a comma, a colon or a slash.</summary>
-        Separator,
-        /// <summary>What belongs to the number beside it, such as a currency or per cent sign.</summary>
-        Terminator,
-    }
-
     /// <summary>Whether a letter is of a script whose words are shaped whole. A digit never is: it reads left to right.</summary>
     public static bool IsShapedTogether(int character) =>
         Block(character) >= 0 && CharUnicodeInfo.GetUnicodeCategory(character)
@@ -119,37 +102,6 @@ internal static class Writing
     /// <summary>Whether two letters are of one script, and so of one word where nothing stands between them.</summary>
     public static bool SameScript(int first, int second) =>
         Block(first) is >= 0 and var block && Block(second) is >= 0 and var other && Blocks[block].Script == Blocks[other].Script;
-
-    /// <summary>
-    /// The direction of a character by itself, a simpler form of Unicode's bidirectional classes: enough for names and
-    /// for story lines, which embed nothing and override nothing.
-    /// </summary>
-    public static Direction DirectionOf(int character)
-    {
-        // Persian digits read as Western ones do; the Arabic signs of numbers and their points are numbers.
-        if (character is >= '0' and <= '9' or >= 0xFF10 and <= 0xFF19 or >= 0x06F0 and <= 0x06F9) return Direction.Number;
-        if (character is >= 0x0600 and <= 0x0605 or 0x066B or 0x066C or 0x06DD or 0x08E2) return Direction.ArabicNumber;
-        if (character is '+' or '-' or '.' or ',' or ':' or '/' or 0xA0 or 0x060C) return Direction.Separator;
-        if (character is '#' or '$' or '%' or 0xA2 or 0xA3 or 0xA5 or 0xB0 or 0x2030 or 0x20AC or 0xFF04 or 0xFF05 or 0xFFE5)
-        {
-            return Direction.Terminator;
-        }
-
-        var category = CharUnicodeInfo.GetUnicodeCategory(character);
-        var block = Block(character);
-        if (block >= 0 && Blocks[block].RightToLeft)
-        {
-            return category == UnicodeCategory.DecimalDigitNumber ? Direction.ArabicNumber : Direction.RightToLeft;
-        }
-
-        return category switch
-        {
-            UnicodeCategory.SpaceSeparator or UnicodeCategory.Format or UnicodeCategory.Control
-                or >= UnicodeCategory.ConnectorPunctuation and <= UnicodeCategory.OtherSymbol => Direction.Neutral,
-            _ when character >= 0x1F000 && Emoji.IsPicture(character) => Direction.Neutral,
-            _ => Direction.LeftToRight,
-        };
-    }
 
     /// <summary>Whether a character is of a script that runs right to left, digits and punctuation included.</summary>
     public static bool RunsRightToLeft(int character) => Block(character) is >= 0 and var block && Blocks[block].RightToLeft;
