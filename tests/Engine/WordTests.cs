@@ -119,6 +119,17 @@ public sealed class WordTests : EngineTest
         Assert.Equal(drawn.Select(bracket => face[bracket].Ids[0]), brackets.Select(letter => letter.Glyph.Ids[0]));
     }
 
+    /// <summary>The quick scan that spares Chinese text the rest finds every letter of the scripts that are set a word at a time.</summary>
+    [Fact]
+    public void The_scan_for_words_misses_no_letter_of_their_scripts()
+    {
+        var letters = Enumerable.Range(0, 0x110000).Where(each => each is < 0xD800 or > 0xDFFF && Writing.IsOfSuchScript(each)).ToList();
+
+        Assert.True(letters.Count > 10_000);
+        Assert.All(letters, each => Assert.True(Writing.MayHaveWords(char.ConvertFromUtf32(each)), $"U+{each:X4}"));
+        Assert.False(Writing.MayHaveWords("你出生了！你的爸爸叫“林苑青”，月薪11187元。😀"));
+    }
+
     [Fact]
     public void A_story_line_breaks_around_a_word_and_never_inside_it()
     {

@@ -10,6 +10,7 @@ public static class BenchCommand
         if (game is null != bare is null) throw new UsageException("--game and --bare go together.");
 
         var report = new Report();
+        TextBench.Run(report);
         LifeBench.Run(report);
         GrowthBench.Run(report);
         if (game is not null && bare is not null) WindowBench.Run(report, game, bare);

@@ -1,19 +1,22 @@
+using System.Buffers;
+
 namespace ThreeDoors.Engine;
 
 /// <summary>Where a line of Chinese text may end.</summary>
 internal static class LineBreaks
 {
-    private const string NeverFirst = "，。、；：！？．）］｝〕〗〙〛》〉】」』”’…—·～％%,.;:!?)]}~`،؛؟۔।॥";
-    private const string NeverLast = "（［｛〔〖〘〚《〈【「『“‘([{￥¥$";
-    private const string WithinWords = ".,:/+-'";
+    private static readonly SearchValues<char> NeverFirst = SearchValues.Create("，。、；：！？．）］｝〕〗〙〛》〉】」』”’…—·～％%,.;:!?)]}~`،؛؟۔।॥");
+    private static readonly SearchValues<char> NeverLast = SearchValues.Create("（［｛〔〖〘〚《〈【「『“‘([{￥¥$");
+    private static readonly SearchValues<char> WithinWords = SearchValues.Create(".,:/+-'");
 
-    /// <param name="hasWords">Whether the text has any letter of a script whose words are shaped whole.</param>
-    public static bool MayBreakBetween(int before, int after, bool hasWords) =>
-        MayCutBetween(before, after) && !(IsWordCharacter(before, hasWords) && IsWordCharacter(after, hasWords));
-
-    /// <summary>For a word that is longer than the line: its punctuation still stays with it.</summary>
+    /// <summary>Whether a line may end between two characters, if only by cutting a word: its punctuation still stays with it.</summary>
     public static bool MayCutBetween(int before, int after) =>
         !IsBlank(after) && !IsOneOf(after, NeverFirst) && !IsOneOf(before, NeverLast);
+
+    /// <summary>Where a line may be cut, whether that leaves the words whole: it does but between two letters of one word.</summary>
+    /// <param name="hasWords">Whether the text has any letter of a script whose words are shaped whole.</param>
+    public static bool IsBetweenWords(int before, int after, bool hasWords) =>
+        !(IsWordCharacter(before, hasWords) && IsWordCharacter(after, hasWords));
 
     public static bool IsBlank(int character) => character is ' ' or '\t';
 
@@ -24,5 +27,5 @@ internal static class LineBreaks
         (character < 0x0250 && (char.IsLetterOrDigit((char)character) || IsOneOf(character, WithinWords)))
         || (hasWords && Writing.IsOfSuchScript(character));
 
-    private static bool IsOneOf(int character, string set) => character <= char.MaxValue && set.Contains((char)character);
+    private static bool IsOneOf(int character, SearchValues<char> set) => character <= char.MaxValue && set.Contains((char)character);
 }

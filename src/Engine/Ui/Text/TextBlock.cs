@@ -336,8 +336,11 @@ public sealed class TextBlock
             var character = letters[i].Character;
             if (character == '\n') return i + 1;
 
-            if (i > start && LineBreaks.MayBreakBetween(letters[i - 1].Character, character, hasWords)) lastBreak = i;
-            if (i > start && LineBreaks.MayCutBetween(letters[i - 1].Character, character)) lastCut = i;
+            if (i > start && LineBreaks.MayCutBetween(letters[i - 1].Character, character))
+            {
+                lastCut = i;
+                if (LineBreaks.IsBetweenWords(letters[i - 1].Character, character, hasWords)) lastBreak = i;
+            }
             var advance = letters[i].Advance * Style.Size;
             if (width + advance > limit + Tolerance && advance > limit + Tolerance && letters[i].Glyph is WordGlyph
                 && Cut(i, limit - width, mustTake: i == start))

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 
 namespace ThreeDoors.Engine;
@@ -59,21 +58,17 @@ internal static class Writing
     ];
 
     /// <summary>
-    /// The code units of the blocks: every character of a block in the first plane, and the first half of every
-    /// surrogate pair that can stand for one in the others.
+    /// Whether a text may hold a letter of these scripts, found in a few quick scans of its code units for the stretches
+    /// that hold the blocks, and the first halves of the surrogate pairs that stand for those beyond the first plane.
+    /// Where it holds none, as in Chinese, nothing else here need be asked of it.
     /// </summary>
-    private static readonly SearchValues<char> Units = SearchValues.Create(
-    [
-        .. Blocks.SelectMany(block => Enumerable.Range(block.First, block.Last - block.First + 1))
-            .Select(character => (char)(character <= char.MaxValue ? character : char.ConvertFromUtf32(character)[0]))
-            .Distinct(),
-    ]);
-
-    /// <summary>
-    /// Whether a text may hold a letter of these scripts, found in one quick scan of its code units. Where it holds none,
-    /// as in Chinese, nothing else here need be asked of it.
-    /// </summary>
-    public static bool MayHaveWords(string text) => text.AsSpan().ContainsAny(Units);
+    public static bool MayHaveWords(string text)
+    {
+        var units = text.AsSpan();
+        return units.ContainsAnyInRange((char)Hebrew, '\u1C4F') || units.ContainsAnyInRange('\uA800', '\uABFF')
+            || units.ContainsAnyInRange('\uFB1D', '\uFEFE') || units.ContainsAnyInRange('\uD802', '\uD807')
+            || units.ContainsAnyInRange('\uD83A', '\uD83B');
+    }
 
     /// <summary>Whether a letter is of a script whose words are shaped whole. A digit never is: it reads left to right.</summary>
     public static bool IsShapedTogether(int character) =>

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace ThreeDoors.Playtest;
+
+/// <summary>
+/// How long the story lines take to lay out as the story panel sets them: only the text, without painting, so that what
+/// the layout asks of each letter shows. Each figure is the best of many rounds, since a round is short.
+/// </summary>
+public static class TextBench
+{
+    private const int Rounds = 40;
+
+    /// <summary>The longest line is laid out this often in a round, which makes a round long enough to time.</summary>
+    private const int LongStoryRepeats = 200;
+
+    /// <summary>The story panel's prose, and the width that its dialog leaves it.</summary>
+    private const float ProseWidth = 424;
+
+    private static readonly TextStyle Prose = new(22, LineHeight: 1.65f);
+
+    public static void Run(Report report)
+    {
+        var lines = StoryLines();
+        var longest = lines.MaxBy(line => line.ToString().Length)!;
+
+        report.Measured($"laying out all {lines.Count} story lines, best of {Rounds} rounds", Best(lines, 1), " ms");
+        report.Measured(
+            $"laying out the longest story line {LongStoryRepeats} times, best of {Rounds} rounds", Best([longest], LongStoryRepeats), " ms");
+    }
+
+    /// <summary>Every line of the story texts, with its markup.</summary>
+    private static List<RichText> StoryLines() =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Text"), "*.txt", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .SelectMany(File.ReadLines)
+            .Where(line => line.Trim().Length > 0)
+            .Select(RichText.Markup),
+    ];
+
+    private static double Best(List<RichText> lines, int repeats)
+    {
+        var best = double.PositiveInfinity;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            for (var repeat = 0; repeat < repeats; repeat++)
+            {
+                foreach (var line in lines) _ = new TextBlock(line, Prose, ProseWidth);
+            }
+
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds);
+        }
+
+        return best;
+    }
+}
