@@ -155,6 +155,33 @@ public sealed class HeirTests : LifeTest
         Assert.Equal(income, Player.incomePerMonth);
     }
 
+    [Theory]
+    [InlineData(Gender.male, Kin.DaughterInLaw, "妻子伴")]
+    [InlineData(Gender.female, Kin.SonInLaw, "丈夫伴")]
+    public void A_baby_of_a_childs_spouse_is_a_grandchild_and_the_heirs_child(Gender gender, string inLaw, string spouse)
+    {
+        RelativeProperty baby = null!;
+        StageQuietLife(60, arrange: _ =>
+        {
+            var heir = Driver.AddRelative(gender == Gender.male ? Kin.Son : Kin.Daughter, 30, gender, "嗣");
+            heir.LoadMateStory(isPlaying: false);
+            heir.LoadMarriedStory(isPlaying: false);
+            var partner = heir.FindPartner()!;
+            (partner.name, heir.coupleName) = ("伴", "伴");
+            partner.LoadGetChildStory(heir.surnnameLength, isPlaying: false);
+            baby = Life.relativePropertyList[^1];
+            baby.name = "孩";
+            Assert.Equal((inLaw, baby.IsMale ? Kin.Grandson : Kin.Granddaughter), (partner.relationName, baby.relationName));
+        });
+
+        GoOnAs("嗣");
+        Play.Wait(GameManager.AutosaveSeconds);
+        Play.Relaunch();
+        Play.Continue();
+
+        Assert.Equal([(baby.IsMale ? Kin.Son : Kin.Daughter) + "孩", spouse], Family);
+    }
+
     private static RelativeProperty Child(int age, string name) => Driver.AddRelative(Kin.Son, age, Gender.male, name);
 
     private void OpenChooser()
