@@ -111,6 +111,7 @@ public sealed class SocialPanelTests : GameTest
 
     [Theory]
     [InlineData("周 越泽", "你想要搜寻的人和你朋友列表的好友同名。")]
+    [InlineData("\u3000周越泽\u00A0", "你想要搜寻的人和你朋友列表的好友同名。")]
     [InlineData("林远山", "你想要搜寻的人和你亲戚列表的亲戚同名。")]
     [InlineData("林小满", "你想要搜寻的人与你同名。")]
     [InlineData("", "搜寻的好友名字不能为空。")]
@@ -136,10 +137,14 @@ public sealed class SocialPanelTests : GameTest
     [InlineData("沈苇舟", Gender.male, true)]
     [InlineData("<b>苇</b>舟{0}", Gender.female, false)]
     [InlineData("Id:2你+1死亡\"\\", Gender.female, false)]
-    public void Whoever_is_searched_for_is_found_under_the_name_as_typed(string name, Gender gender, bool earnsLabel)
+    [InlineData("\u3000欧阳\u3000锋\u3000", Gender.male, false, "欧阳锋")]
+    [InlineData("沈\u2002苇\u00A0舟", Gender.female, true, "沈苇舟")]
+    public void Whoever_is_searched_for_is_found_under_the_name_as_typed_without_blanks(
+        string typed, Gender gender, bool earnsLabel, string? name = null)
     {
+        name ??= typed;
         OpenSocial();
-        Search(name, gender);
+        Search(typed, gender);
         Assert.Equal(name, NameOnCard("查看属性"));
         Play.Tap("同意");
         AssertOverMainScreen(Social);
@@ -148,7 +153,7 @@ public sealed class SocialPanelTests : GameTest
         Play.Relaunch();
         Play.Continue();
         var friend = Assert.Single(Friends);
-        Assert.Equal((name, gender, 25, 0), (friend.name, friend.gender, friend.age, friend.feelingValue));
+        Assert.Equal((name, 1, gender, 25, 0), (friend.name, friend.surnnameLength, friend.gender, friend.age, friend.feelingValue));
         Assert.Equal(earnsLabel, Player.labelNames.Contains("晴川鹤影"));
     }
 

@@ -2,6 +2,9 @@ namespace ThreeDoors.Tests;
 
 public sealed class HeirTests : LifeTest
 {
+    private const string SpouseOffers = "互相亲热(体力15) 离婚";
+    private const string PartnerOffers = "求婚(体力30) 互相亲热(体力15) 分手";
+
     private static IEnumerable<string> Family =>
         Life.relativePropertyList.Select(relative => relative.relationName + relative.name);
 
@@ -155,7 +158,87 @@ public sealed class HeirTests : LifeTest
         Assert.Equal(income, Player.incomePerMonth);
     }
 
+    [Theory]
+    [InlineData(Gender.male, "her wedding", "妻子伴", "", true, SpouseOffers)]
+    [InlineData(Gender.female, "his wedding", "丈夫伴", "", true, SpouseOffers)]
+    [InlineData(Gender.male, "a couple", "", "女朋友伴", false, PartnerOffers)]
+    [InlineData(Gender.female, "a couple", "", "男朋友伴", false, PartnerOffers)]
+    [InlineData(Gender.male, "a name", "", "", false, null)]
+    [InlineData(Gender.male, "a dead partner", "", "", false, null)]
+    public void The_heirs_partner_comes_along_and_a_partner_who_does_not_leaves_the_heir_single(
+        Gender gender, string couple, string spouse, string friend, bool married, string? offers)
+    {
+        var values = "";
+        StageQuietLife(60, arrange: _ =>
+        {
+            var heir = Driver.AddRelative(gender == Gender.male ? Kin.Son : Kin.Daughter, 30, gender, "嗣");
+            heir.LoadMateStory(isPlaying: false);
+            var partner = heir.FindPartner()!;
+            (partner.name, heir.coupleName, values) = ("伴", "伴", ValuesOf(partner));
+            if (couple == "her wedding") partner.LoadMarriedStory(isPlaying: false);
+            if (couple == "his wedding") heir.haveMarried = true;
+            if (couple == "a name") partner.name = "别人";
+            partner.haveDead = couple == "a dead partner";
+        });
+
+        GoOnAs("嗣");
+        Play.Wait(GameManager.AutosaveSeconds);
+        Play.Relaunch();
+        Play.Continue();
+
+        Assert.Equal(spouse, string.Concat(Family));
+        Assert.Equal(friend, string.Concat(Life.friendProperList.Select(each => each.GetRelationName() + each.name)));
+        var hasPartner = offers is not null;
+        Assert.Equal((hasPartner ? "伴" : "", hasPartner, married), (Player.coupleName, Player.haveMate, Player.haveMarried));
+        Play.Tap("SocialBtn");
+        Play.Tap("MatchMateBtn");
+        Assert.Equal(hasPartner, Play.Description == "媒婆大声谴责了你，说有对象了居然还想着相亲，太可恶了！");
+        if (!hasPartner) return;
+
+        var partner = (CharacterProperty?)Life.relativePropertyList.SingleOrDefault() ?? Life.friendProperList.Single();
+        Assert.Equal((values, married, true), (ValuesOf(partner), partner.haveMarried, partner.IsPartnerOf(Player)));
+        Play.BackToMainScreen();
+        Play.Tap(partner is FriendProperty ? "FriendBtn" : "HomeBtn");
+        Play.Tap("DetailInfoBtn");
+        Play.Tap("InteractBtn");
+        Assert.Equal(offers, string.Join(' ', Captions.TakeLast(3)));
+    }
+
+    [Theory]
+    [InlineData(Gender.male, Kin.DaughterInLaw, "妻子伴")]
+    [InlineData(Gender.female, Kin.SonInLaw, "丈夫伴")]
+    public void A_baby_of_a_childs_spouse_is_a_grandchild_and_the_heirs_child(Gender gender, string inLaw, string spouse)
+    {
+        RelativeProperty baby = null!;
+        StageQuietLife(60, arrange: _ =>
+        {
+            var heir = Driver.AddRelative(gender == Gender.male ? Kin.Son : Kin.Daughter, 30, gender, "嗣");
+            heir.LoadMateStory(isPlaying: false);
+            heir.LoadMarriedStory(isPlaying: false);
+            var partner = heir.FindPartner()!;
+            (partner.name, heir.coupleName) = ("伴", "伴");
+            partner.LoadGetChildStory(heir.surnnameLength, isPlaying: false);
+            baby = Life.relativePropertyList[^1];
+            baby.name = "孩";
+            Assert.Equal((inLaw, baby.IsMale ? Kin.Grandson : Kin.Granddaughter), (partner.relationName, baby.relationName));
+        });
+
+        GoOnAs("嗣");
+        Play.Wait(GameManager.AutosaveSeconds);
+        Play.Relaunch();
+        Play.Continue();
+
+        Assert.Equal([(baby.IsMale ? Kin.Son : Kin.Daughter) + "孩", spouse], Family);
+    }
+
     private static RelativeProperty Child(int age, string name) => Driver.AddRelative(Kin.Son, age, Gender.male, name);
+
+    /// <summary>What a person is, apart from the relations.</summary>
+    private static string ValuesOf(CharacterProperty person) =>
+        $"{person.age} {person.gender} {person.surnnameLength} {person.hometownArea}"
+        + $" {person.eQ} {person.iQ} {person.talent} {person.appeal} {person.emotion} {person.money} {person.knowledgeValue}"
+        + $" {person.schoolStage} {person.schoolName} {person.studyYears} {person.majorName} {person.isScienceSubj}"
+        + $" {person.jobName} {person.jobLevel} {person.incomePerMonth}";
 
     private void OpenChooser()
     {

@@ -159,8 +159,29 @@ public sealed class ChildrenTests : RelationTest
     }
 
     [Theory]
+    [InlineData("小 明", "小明")]
+    [InlineData("\u3000明\u3000", "明")]
+    [InlineData("a\u00A0b\u2009", "ab")]
+    [InlineData("\u3000 \u2002", null)]
+    public void Blanks_are_no_part_of_a_babys_name_and_blanks_alone_are_no_name(string typed, string? givenName)
+    {
+        GrowUp();
+        Visit(AddSpouse());
+        TryForBaby();
+        Play.Type(typed);
+        Play.Tap("确定");
+
+        Play.Wait(GameManager.AutosaveSeconds);
+        Play.Relaunch();
+        Play.Continue();
+        var baby = Life.Children.Single();
+        Assert.Equal("林", baby.Surname);
+        if (givenName is null) Assert.Contains(baby.GivenName, baby.IsMale ? Config.maleNameLast : Config.femaleNameLast);
+        else Assert.Equal(givenName, baby.GivenName);
+    }
+
+    [Theory]
     [InlineData("林", "2.x")]
-    [InlineData("林", "a b")]
     [InlineData("林", "<b>")]
     [InlineData("林", "<b>粗</b>")]
     [InlineData("林", "你")]

@@ -174,4 +174,38 @@ public sealed class FriendshipTests : RelationTest
         Assert.Equal((0, "", false, false), (Player.powerValue, Player.coupleName, Player.haveMate, Player.haveMarried));
         Assert.Equal(years >= 30, Player.labelNames.Contains("负心人"));
     }
+
+    [Theory]
+    [InlineData(Kin.Wife, "HomeBtn")]
+    [InlineData("女朋友", "FriendBtn")]
+    public void A_widowed_player_is_single_again_and_free_to_court(string word, string list)
+    {
+        GrowUp(gender: Gender.male);
+        CharacterProperty partner = word == Kin.Wife ? AddSpouse("老妻") : AddPartner(Gender.female, name: "老妻");
+        partner.age = 80; // Death is certain on the next birthday.
+        Play.LiveYear();
+
+        Assert.True(partner.haveDead);
+        Assert.Equal(("", false, false), (Player.coupleName, Player.haveMate, Player.haveMarried));
+        Play.Tap(list);
+        var row = Play.Rows<RelationInfo>().Single(row => row.characterProperty == partner);
+        Assert.Equal(("已离世", "关系：" + word), (row.Label("PositionText").Text, row.Label("FriendLevelText").Text));
+
+        Play.BackToMainScreen();
+        Play.Tap("SocialBtn");
+        Play.Tap("MatchMateBtn");
+        Assert.StartsWith("你在经过媒婆介绍之后，认识了一位名叫", Play.Description);
+
+        var crush = AddFriend(Gender.female, 4, 1200, "新欢");
+        Visit(crush);
+        Choose("表白");
+        AssertOverMainScreen(List, Dialog);
+        Dismiss("恭喜你和新欢成为一对幸福的情侣！可喜可贺，可喜可贺！");
+
+        Play.Wait(GameManager.AutosaveSeconds);
+        Play.Relaunch();
+        Play.Continue();
+        Assert.Equal(("新欢", false), (Player.coupleName, Player.haveMarried));
+        Assert.True((word == Kin.Wife ? Life.GetRelativeByName("老妻") : (CharacterProperty?)Life.GetFriendByName("老妻"))!.haveDead);
+    }
 }

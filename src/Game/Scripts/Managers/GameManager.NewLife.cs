@@ -24,7 +24,8 @@ public sealed partial class GameManager
         SaveManager.Instance.InitPlayerAllData();
         Open<InteractionPanel>(dialog =>
         {
-            dialog.RefreshInputInfo(text => playerName = WithoutBlanks(text));
+            // A name of blanks alone is no name, and a random one is drawn.
+            dialog.RefreshInputInfo(text => playerName = TypedNames.WithoutBlanks(text));
             dialog.OfferGenders(gender => playerGender = gender);
             dialog.RefreshGridToggles(["前两位", "前一位"], [ChooseSurname(2), ChooseSurname(1)], isMultiple: false, 2);
             dialog.ShowTipAndDo(
@@ -63,12 +64,6 @@ public sealed partial class GameManager
         PlayBGM();
         return true;
     }
-
-    /// <summary>
-    /// A name holds no blank of any kind: a Chinese keyboard's space key types U+3000, and a name of blanks alone would show
-    /// nothing, so it is no name and a random one is drawn.
-    /// </summary>
-    private static string WithoutBlanks(string typed) => string.Concat(typed.Where(character => !char.IsWhiteSpace(character)));
 
     /// <summary>Each attribute moved by its own draw, both bounds included.</summary>
     private static BaseProperty Scatter(BaseProperty around, int min, int max)

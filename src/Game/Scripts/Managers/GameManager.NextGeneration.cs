@@ -27,6 +27,9 @@ public sealed partial class GameManager
     {
         Close();
         var dead = Player;
+
+        // First, since it settles whether the heir has a partner, which the new player takes over.
+        var (family, friends) = succession.HouseholdOf(child);
         var heir = playerProperty = new PlayerProperty(child)
         {
             lifeIndex = dead.lifeIndex,
@@ -42,7 +45,8 @@ public sealed partial class GameManager
         Open<GamePanel>(screen =>
         {
             friendProperList.Clear();
-            relativePropertyList = succession.FamilyOf(child);
+            friendProperList.AddRange(friends);
+            relativePropertyList = family;
             (father, monther) = (succession.Father, succession.Mother);
             ResumeLife(screen);
             Tip($"恭喜你将继续在{heir.name}的身上开始人生！");

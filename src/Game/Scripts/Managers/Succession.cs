@@ -15,12 +15,14 @@ internal sealed class Succession
         [Kin.Granddaughter] = Kin.Daughter,
     };
 
+    private readonly List<RelativeProperty> living;
+
     /// <summary>Everybody who stays but the children, under their new words.</summary>
     private readonly List<RelativeProperty> renamed;
 
     public Succession(PlayerProperty dead, List<RelativeProperty> relatives, List<FriendProperty> friends)
     {
-        var living = relatives.FindAll(relative => !relative.haveDead);
+        living = relatives.FindAll(relative => !relative.haveDead);
         Children = living.FindAll(relative => relative.IsChild);
         renamed = living.FindAll(relative => OneGenerationDown.ContainsKey(relative.relationName));
         foreach (var relative in renamed) relative.relationName = OneGenerationDown[relative.relationName];
@@ -36,8 +38,34 @@ internal sealed class Succession
     public RelativeProperty? Father { get; }
     public RelativeProperty? Mother { get; }
 
+    /// <summary>
+    /// The heir's family and friends. The heir's partner comes along whatever the word: after a wedding on either side as
+    /// the heir's spouse, else as a courted friend. An heir whose partner is nowhere among them starts single, or could
+    /// never court or marry again.
+    /// </summary>
+    public (List<RelativeProperty> Family, List<FriendProperty> Friends) HouseholdOf(RelativeProperty heir)
+    {
+        var family = FamilyOf(heir);
+        List<FriendProperty> friends = [];
+        if (!family.Exists(heir.IsPartnerOf) && living.Find(heir.IsPartnerOf) is { } partner)
+        {
+            if (heir.haveMarried || partner.haveMarried) family.Add(Wed(heir, partner));
+            else friends.Add(new FriendProperty(partner));
+        }
+
+        if (!family.Exists(heir.IsPartnerOf) && !friends.Exists(heir.IsPartnerOf)) heir.BecomeSingle();
+        return (family, friends);
+    }
+
+    private static RelativeProperty Wed(RelativeProperty heir, RelativeProperty partner)
+    {
+        partner.relationName = partner.IsMale ? Kin.Husband : Kin.Wife;
+        heir.haveMate = heir.haveMarried = partner.haveMate = partner.haveMarried = true;
+        return partner;
+    }
+
     /// <summary>The heir's family. All the grandchildren become the heir's children, whoever their parents were.</summary>
-    public List<RelativeProperty> FamilyOf(RelativeProperty heir)
+    private List<RelativeProperty> FamilyOf(RelativeProperty heir)
     {
         Father?.haveMarried = true;
         Mother?.haveMarried = true;

@@ -124,6 +124,9 @@ public partial class CharacterProperty
     public bool IsPartnerOf(CharacterProperty? other) =>
         other is not null && other != this && HasPartner && coupleName == other.name && other.coupleName == name;
 
+    /// <summary>Without a partner, and so free to court, marry and have children.</summary>
+    public void BecomeSingle() => (coupleName, haveMate, haveMarried) = ("", false, false);
+
     /// <summary>The pay factor of a job level.</summary>
     public static float PayRate(int level) => Config.incomeRate[level - 1];
 

@@ -45,6 +45,14 @@ public sealed class FriendProperty : CharacterProperty
     {
     }
 
+    /// <summary>An heir's partner who comes along from the family: a boyfriend or girlfriend, as if courted and confessed to.</summary>
+    public FriendProperty(RelativeProperty partner)
+    {
+        TakeOver(partner);
+        (lastExamScore, jobOriginIncome, faceIndex) = (partner.lastExamScore, partner.jobOriginIncome, partner.faceIndex);
+        (friendLevel, haveConfessioned, haveMate) = (PartnerLevel, true, true);
+    }
+
     /// <summary>The feeling at which this friend's level is outgrown.</summary>
     public int NeededFeeling => RelationConfig.Instance.needFeelingValues[friendLevel - 1];
 

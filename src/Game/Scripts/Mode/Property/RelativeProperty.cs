@@ -58,6 +58,9 @@ public sealed class RelativeProperty : CharacterProperty
     /// <summary>A son or a daughter, living or dead.</summary>
     public bool IsChild => Group == KinGroup.Child;
 
+    /// <summary>A son's wife or a daughter's husband.</summary>
+    public bool IsChildInLaw => relationName is Kin.DaughterInLaw or Kin.SonInLaw;
+
     public int FaceIndex { get => faceIndex; set => faceIndex = value; }
     public string RelationName { get => relationName; set => relationName = value; }
 
@@ -120,10 +123,13 @@ public sealed class RelativeProperty : CharacterProperty
     public override PersonalStory LoadGetChildStory(int coupleSurnnameL, bool isPlaying)
     {
         var baby = HaveBaby(coupleSurnnameL);
-        var word = Group switch
+
+        // A daughter-in-law's baby bears the family's surname as much as the son's does. The player's spouse's stays a
+        // mere relative, as it always has.
+        var word = this switch
         {
-            KinGroup.Child => baby.IsMale ? Kin.Grandson : Kin.Granddaughter,
-            KinGroup.Parent => baby.IsMale ? Kin.YoungerBrother : Kin.YoungerSister,
+            { IsChild: true } or { IsChildInLaw: true } => baby.IsMale ? Kin.Grandson : Kin.Granddaughter,
+            { IsParent: true } => baby.IsMale ? Kin.YoungerBrother : Kin.YoungerSister,
             _ => Kin.Distant,
         };
         JoinFamily(baby, word);

@@ -59,14 +59,14 @@ public sealed partial class RelationInteractPanel
                 [.. sides.Select(side => side.Caption)],
                 [.. sides.Select(side => InteractionPanel.WhenOn(() => surname = side.Surname))],
                 isMultiple: false);
-            dialog.RefreshInputInfo(typed => givenName = typed);
+            dialog.RefreshInputInfo(typed => givenName = TypedNames.WithoutBlanks(typed));
             dialog.ShowTipAndDo(dialog, news, Welcome, Ok, canClose: true);
         });
 
         // The chosen surname is the baby's whole surname, which it hands on to its own children.
         void Welcome()
         {
-            baby.Name = surname + (string.IsNullOrWhiteSpace(givenName) ? baby.GivenName : givenName);
+            baby.Name = surname + (givenName.Length > 0 ? givenName : baby.GivenName);
             baby.surnnameLength = surname.CharacterCount();
             Life.relativePropertyList.Add(baby);
             Publish(GameEvents.RefreshRelativeUI);

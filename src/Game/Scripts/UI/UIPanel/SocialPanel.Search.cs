@@ -15,7 +15,7 @@ public sealed partial class SocialPanel
         {
             dialog.OfferGenders(gender => person.Gender = gender);
             person.Name = "";
-            dialog.RefreshInputInfo(text => person.Name = text.Replace(" ", ""));
+            dialog.RefreshInputInfo(text => person.Name = TypedNames.WithoutBlanks(text));
             dialog.ShowChoices("请输入你想要寻找的人的姓名：", new Choice(Ok, () => Find(person)));
         });
     }
@@ -36,8 +36,7 @@ public sealed partial class SocialPanel
     {
         if (IsSameName(person)) return;
 
-        // A Chinese keyboard's wide spaces are no name either.
-        if (string.IsNullOrWhiteSpace(person.name))
+        if (person.name.Length == 0)
         {
             Tip("搜寻失败！搜寻的好友名字不能为空。");
             return;

@@ -36,7 +36,7 @@ public sealed partial class StoryPanel
             case (EffectWords.Feeling, FriendProperty friend): friend.FeelingValue += amount; break;
             case (EffectWords.Feeling, RelativeProperty relative): relative.FeelingValue += amount; break;
             case (EffectWords.Death, PlayerProperty): EndLife(); break;
-            case (EffectWords.Death, _): (person.haveDead, person.JobName, person.schoolName) = (true, "", ""); break;
+            case (EffectWords.Death, _): Bury(person); break;
             case (EffectWords.Stream, PlayerProperty): person.isScienceSubj = buffAndTarget.propertyValue == 1; break;
             case (EffectWords.Power, PlayerProperty player): player.AddPowerValue(amount); break;
             case (EffectWords.PowerMax, PlayerProperty player): player.GrowPower(amount); break;
@@ -50,6 +50,13 @@ public sealed partial class StoryPanel
         Publish(GameEvents.OnPlayerDie);
         showMyEventsList.Clear();
         showDiceEventsList.Clear();
+    }
+
+    /// <summary>The dead stay in their list, under their word. A widowed player is single again, free to court and marry.</summary>
+    private static void Bury(CharacterProperty person)
+    {
+        if (person.IsPartnerOf(Life.playerProperty)) Player.BecomeSingle();
+        (person.haveDead, person.JobName, person.schoolName) = (true, "", "");
     }
 
     /// <summary>Scores the stage's exam, and with it the player leaves the school.</summary>
