@@ -109,6 +109,8 @@ public sealed class ChildrenTests : RelationTest
     [InlineData(Gender.male, "𠮷田太郎", "诸葛玲", false, "随父亲姓", "𠮷田")]
     [InlineData(Gender.female, "欧阳娜娜", "𠮷田惠", true, "随自己姓", "欧阳")]
     [InlineData(Gender.male, "𠮷田太郎", "司马懿", true, null, "司马")]
+    [InlineData(Gender.male, "क्षत्रियवर्मा", "诸葛玲", false, "随父亲姓", "क्षत्रि")]
+    [InlineData(Gender.female, "欧阳娜娜", "مُحَمَّد", false, "随父亲姓", "مُحَ")]
     public void A_named_babys_whole_surname_goes_on_to_the_children_it_names_as_the_heir(
         Gender player, string playerName, string partnerName, bool adopts, string? side, string surname)
     {
