@@ -125,6 +125,7 @@ public sealed class TextInputTests : EngineTest
     [InlineData("林कि明")]
     [InlineData("林بَّ")]
     [InlineData("林שָׁלוֹם")]
+    [InlineData("林ب\u200Cبب明")]
     [InlineData(Family + "明")]
     public void An_erasure_anywhere_leaves_what_could_be_typed(string word)
     {
@@ -135,15 +136,42 @@ public sealed class TextInputTests : EngineTest
                 Clear();
                 Send([new InputEvent.Typed(word), new InputEvent.KeyDown(Key.Home), .. Enumerable.Repeat(new InputEvent.KeyDown(Key.Right), place)]);
                 Send(new InputEvent.KeyDown(key));
-                var (left, caret) = (input.Text, input.CaretIndex);
+                var left = input.Text;
 
                 Send(new InputEvent.Typed("明"));
-                Assert.Equal(left.Insert(caret, "明"), input.Text);
+                Assert.Equal(left.Count(unit => unit == '明') + 1, input.Text.Count(unit => unit == '明'));
                 Clear();
                 Send(new InputEvent.Typed(left));
                 Assert.Equal(left, input.Text);
             }
         }
+    }
+
+    /// <summary>
+    /// A Persian keyboard sends the non-joiner as a key of its own, before the letter that it keeps apart: it waits for
+    /// that letter, and goes with anything else, Backspace included. A 汉字 after it is taken all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("می\u200Cخ", "م", "ی", "\u200C", "خ")]
+    [InlineData("می明", "م", "ی", "\u200C", "明")]
+    [InlineData("میخ", "م", "ی", "\u200C", "\b", "خ")]
+    [InlineData("می", "م", "ی", "\u200C")]
+    [InlineData("ب\u200Cب明", "ب", "\u200C", "ب", "\u200C", "明")]
+    [InlineData("林ب明بب", "林ب\u200Cبب", "\u0001", "明")]
+    public void A_non_joiner_typed_by_itself_waits_for_its_letter(string shown, params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Send(key switch
+            {
+                "\b" => new InputEvent.KeyDown(Key.Backspace),
+                "\u0001" => new InputEvent.KeyDown(Key.Home),
+                _ => new InputEvent.Typed(key),
+            });
+            if (key == "\u0001") Send([.. Enumerable.Repeat(new InputEvent.KeyDown(Key.Right), 3)]);
+        }
+
+        Assert.Equal(shown, input.Text);
     }
 
     /// <summary>A keyboard sends a mark on its own; where nothing of its script stands before it to carry it, it is refused.</summary>

@@ -51,7 +51,7 @@ public sealed class TextTests
     [InlineData("林一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十。")]
     public void A_word_longer_than_the_line_is_cut_where_the_line_is_full(string text)
     {
-        var boundaries = text.EachCharacter().Select(character => character.Length).Aggregate(new List<int> { 0 }, (ends, length) => [.. ends, ends[^1] + length]);
+        var boundaries = Characters.Boundaries(text);
         foreach (var minSize in new[] { float.PositiveInfinity, 14 })
         {
             var block = new TextBlock(text, Style, Width, minSize);

@@ -130,6 +130,50 @@ public sealed class WordTests : EngineTest
         Assert.False(Writing.MayHaveWords("你出生了！你的爸爸叫“林苑青”，月薪11187元。😀"));
     }
 
+    /// <summary>
+    /// The layout's letters line up with the characters as the field and the names count them, whatever the text: so a
+    /// tap or an arrow can only put the caret between two characters. Marks after two dashes, after a blank or a 汉字,
+    /// joiners and pictures among Arabic and Devanagari are the texts where they once slipped.
+    /// </summary>
+    [Fact]
+    public void Letters_and_caret_places_fall_between_characters_in_any_text()
+    {
+        string[] pieces =
+        [
+            "—", "—", "\u093E", "\u05BC", "\u094D", "\u0301", "\u200C", "\u200D", " ", "林", "子", "a", "1", "(", ")", "。",
+            "क", "ष", "ि", "र", "ع", "ل", "ا", "ب", "ש", "ו", "😀", "🏽", "🇨", "🇳", "\uFE0F",
+        ];
+        var random = new Random(20);
+        for (var round = 0; round < 5000; round++)
+        {
+            var text = string.Concat(Enumerable.Range(0, random.Next(1, 12)).Select(_ => pieces[random.Next(pieces.Length)]));
+            var boundaries = Characters.Boundaries(text);
+            var block = new TextBlock(text, Style, float.PositiveInfinity);
+
+            var ends = new List<int> { 0 };
+            foreach (var letter in block.Letters.ToArray()) ends.Add(ends[^1] + (letter.Glyph.Cluster?.Length ?? char.ConvertFromUtf32(letter.Character).Length));
+            Assert.Equal(text.Length, ends[^1]);
+            Assert.All(ends, end => Assert.True(boundaries.Contains(end), $"A letter of {Escaped(text)} ends at {end}, inside a character."));
+            var slots = block.Slots().SelectMany(slot => new[] { slot.FromLeft, slot.FromRight });
+            Assert.All(slots, index => Assert.True(boundaries.Contains(index), $"A caret in {Escaped(text)} stands at {index}."));
+        }
+
+        static string Escaped(string text) => string.Concat(text.Select(unit => unit < 0x80 ? unit.ToString() : $"\\u{(int)unit:X4}"));
+    }
+
+    /// <summary>A name that begins with a mark, from a save of old, never hangs the mark on the character before it.</summary>
+    [Theory]
+    [InlineData("你的儿子", "\u093Eक")]
+    [InlineData("你的儿子 ", "\u05BCש")]
+    [InlineData("——", "\u093E")]
+    public void A_mark_of_a_joined_script_never_sits_on_another_script(string before, string name)
+    {
+        var alone = new TextBlock(before, Style, float.PositiveInfinity).Letters.ToArray();
+        var inStory = new TextBlock(before + name + "在今年", Style, float.PositiveInfinity).Letters.ToArray();
+
+        Assert.Equal(alone.Select(letter => letter.Glyph), inStory.Take(alone.Length).Select(letter => letter.Glyph));
+    }
+
     [Fact]
     public void A_story_line_breaks_around_a_word_and_never_inside_it()
     {

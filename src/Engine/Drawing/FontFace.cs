@@ -154,10 +154,23 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
         /// <summary>
         /// A joiner or a non-joiner in a word keeps a glyph of no ink, and shows in what it changes: the word without it
-        /// puts down other glyphs.
+        /// puts down other glyphs. So must each of them, or one that changes nothing would pass beside one that does.
         /// </summary>
-        public bool UnseenChangesWord =>
-            !Inked.SequenceEqual(In(Typeface, Character.WithoutUnseen(), isWord: true).Inked);
+        public bool UnseenChangesWord
+        {
+            get
+            {
+                for (var at = 0; at < Character.Length; at += Character.RuneAt(at).Utf16SequenceLength)
+                {
+                    if (!Characters.IsUnseen(Character.RuneAt(at).Value)) continue;
+
+                    var without = Character.Remove(at, Character.RuneAt(at).Utf16SequenceLength);
+                    if (Inked.SequenceEqual(In(Typeface, without, isWord: true).Inked)) return false;
+                }
+
+                return true;
+            }
+        }
 
         private IEnumerable<ushort> Inked => Ids.Where((_, i) => inks[i] is not null);
 

@@ -197,6 +197,7 @@ public sealed class HeirTests : LifeTest
 
         var partner = (CharacterProperty?)Life.relativePropertyList.SingleOrDefault() ?? Life.friendProperList.Single();
         Assert.Equal((values, married, true), (ValuesOf(partner), partner.haveMarried, partner.IsPartnerOf(Player)));
+        if (partner is FriendProperty courted) Assert.Equal((5, 1200), (courted.friendLevel, courted.feelingValue));
         Play.BackToMainScreen();
         Play.Tap(partner is FriendProperty ? "FriendBtn" : "HomeBtn");
         Play.Tap("DetailInfoBtn");

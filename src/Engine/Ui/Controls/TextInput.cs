@@ -16,6 +16,15 @@ public sealed class TextInput : Control
 
     private string composition = "";
 
+    /// <summary>
+    /// A non-joiner or a joiner typed after a letter, which keeps nothing apart and joins nothing until the next letter
+    /// comes: it waits for that letter outside the text, so that the field never holds one that changes nothing.
+    /// </summary>
+    private string waitingJoiners = "";
+
+    /// <summary>The text as it was last set, with the block it makes, since a key asks for it several times.</summary>
+    private (string Text, TextBlock Block)? lastSet;
+
     /// <summary>Raised with the whole text at every change.</summary>
     public event Action<string>? Changed;
 
@@ -80,14 +89,27 @@ public sealed class TextInput : Control
         {
             var longer = before + piece;
             isFull = (longer + after).CharacterCount() > MaxCharacters;
-            if (isFull || !Shows(longer + after)) return false;
+            if (isFull) return false;
+
+            // A joiner or a non-joiner at the caret that the piece leaves with nothing to join or keep apart goes, as it
+            // would after an erasure, so that a letter that shows is always taken.
+            if (!Shows(longer + after))
+            {
+                var bare = WithoutJoinersAtEnd(before);
+                if (bare.Length == before.Length || !Shows(bare + piece + after)) return false;
+
+                longer = bare + piece;
+            }
 
             before = longer;
             return true;
         }
 
         var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
-        foreach (var piece in Pieces(printable))
+        var pieces = Pieces(printable).ToList();
+        if (waitingJoiners.Length > 0 && pieces.Count > 0) pieces[0] = waitingJoiners + pieces[0];
+        waitingJoiners = "";
+        foreach (var piece in pieces)
         {
             if (Takes(piece)) continue;
             if (isFull) break;
@@ -99,6 +121,10 @@ public sealed class TextInput : Control
         }
 
         Replace(before, after);
+
+        // A keyboard sends a non-joiner by itself, before the letter that it keeps apart.
+        var joiners = printable[WithoutJoinersAtEnd(printable).Length..];
+        if (joiners.Length > 0 && before.Length > 0 && !before.EndsWith(joiners, StringComparison.Ordinal)) waitingJoiners = joiners;
     }
 
     /// <summary>Shows what the input method is still working on.</summary>
@@ -109,8 +135,12 @@ public sealed class TextInput : Control
         // While it is composing, the keys are the input method's.
         if (composition.Length > 0) return;
 
+        // A joiner that waits for its letter is the last thing typed, and goes with any key.
+        var waited = waitingJoiners.Length > 0;
+        waitingJoiners = "";
         switch (key)
         {
+            case Key.Backspace when waited: break;
             case Key.Backspace: Erase(LastTyped, Caret); break;
             case Key.Delete: Erase(Caret, Stops.FirstOrDefault(index => index > Caret, Caret)); break;
             case Key.Left: Step(-1); break;
@@ -145,6 +175,8 @@ public sealed class TextInput : Control
     }
 
     private static bool IsLeftOver(Rune rune) => Characters.IsUnseen(rune.Value) || Characters.IsMark(rune.Value);
+
+    private static string WithoutJoinersAtEnd(string text) => text.TrimEnd(['\u200C', (char)Emoji.Joiner]);
 
     /// <summary>
     /// Moves the caret one place left or right on the screen, whichever way the letters there read, over what is
@@ -190,7 +222,8 @@ public sealed class TextInput : Control
     private protected override void WhenTapped(PointF point)
     {
         var x = point.X - TextStart(Node.Box.Padding.Inset(Node.CanvasBounds));
-        (Caret, Slot) = Set(Text).SlotAt(x);
+        var (index, slot) = Set(Text).SlotAt(x);
+        (Caret, Slot, waitingJoiners) = (index, slot, "");
     }
 
     private static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune)
@@ -227,7 +260,11 @@ public sealed class TextInput : Control
         if (Text != previous) Changed?.Invoke(Text);
     }
 
-    private TextBlock Set(string text) => new(text, new TextStyle(FontSize), float.PositiveInfinity);
+    private TextBlock Set(string text)
+    {
+        if (lastSet is not { } last || last.Text != text) lastSet = last = (text, new(text, new TextStyle(FontSize), float.PositiveInfinity));
+        return last.Block;
+    }
 
     /// <summary>Where the caret stands from the start of the text, after what the input method is composing.</summary>
     private float CaretOffset =>

@@ -36,8 +36,13 @@ public sealed class TextBlock
     /// <summary>Where any letter runs right to left, how the letters are turned round.</summary>
     private Turned? turned;
 
-    /// <summary>Where a bracket or another sign that faces one way stands, and the glyph of its mirror image.</summary>
-    private List<(int Index, Glyph Mirror)>? mirrors;
+    /// <summary>
+    /// The face of the letters, for a bracket that must face the other way; where the spans have faces of their own,
+    /// each span's face and where its letters end.
+    /// </summary>
+    private FontFace? face;
+
+    private List<(FontFace Face, int End)>? faces;
 
     /// <summary>
     /// Whether any character is of a script whose words are shaped whole. Without one, as in Chinese, a letter is never
@@ -235,23 +240,23 @@ public sealed class TextBlock
     /// <summary>A letter for each character as a reader counts them, so that a flag or a family is one picture.</summary>
     private void AddLetters(TextSpan span, FontFace face)
     {
-        var text = span.Text;
+        var (text, start) = (span.Text, letters.Count);
         var words = Writing.MayHaveWords(text);
         hasWords |= words;
         letters.EnsureCapacity(letters.Count + text.Length);
-        for (int start = 0, length; start < text.Length; start += length)
+        for (int at = 0, length; at < text.Length; at += length)
         {
-            length = Characters.LengthAt(text, start);
-            Rune.DecodeFromUtf16(text.AsSpan(start), out var first, out var used);
+            length = Characters.LengthAt(text, at);
+            Rune.DecodeFromUtf16(text.AsSpan(at), out var first, out var used);
             var character = first.Value;
 
             // Controls join nothing but CR to LF, and each is taken for what it does.
             if (Rune.IsControl(first)) length = used;
 
             // The Chinese dash is two em dashes, which a Chinese font draws as one unbroken line; each with its marks.
-            while (character == Dash && start + length < text.Length && text[start + length] == Dash)
+            while (character == Dash && at + length < text.Length && text[at + length] == Dash)
             {
-                length += Characters.LengthAt(text, start + length);
+                length += Characters.LengthAt(text, at + length);
             }
 
             if (character is '\n' or '\t')
@@ -260,13 +265,14 @@ public sealed class TextBlock
             }
             else if (!Rune.IsControl(first))
             {
-                if (words && Bidi.Mirrored(character) is var mirror && mirror != character) (mirrors ??= []).Add((letters.Count, face[mirror]));
-
-                if (words && Writing.IsShapedTogether(character)) length = Writing.WordLength(text, start);
-                var glyph = face[text, start, length];
+                if (words && Writing.IsShapedTogether(character)) length = Writing.WordLength(text, at);
+                var glyph = face[text, at, length];
                 letters.Add(new Letter(character, glyph, glyph.Advance, span.Color));
             }
         }
+
+        if (this.face is null || (face == this.face && faces is null)) this.face = face;
+        else (faces ??= [(this.face, start)]).Add((face, letters.Count));
     }
 
     private void Trim(string trim)
@@ -278,16 +284,25 @@ public sealed class TextBlock
         var lead = 0;
         while (lead < letters.Count && IsTrimmed(letters[lead])) lead++;
         letters.RemoveRange(0, lead);
-        mirrors = mirrors?.Where(each => each.Index >= lead && each.Index - lead < letters.Count)
-            .Select(each => (each.Index - lead, each.Mirror)).ToList();
+        for (var i = 0; i < faces?.Count; i++) faces[i] = faces[i] with { End = faces[i].End - lead };
     }
 
-    /// <summary>A bracket that reads right to left faces the other way, so that it still opens what it opens.</summary>
+    /// <summary>
+    /// A bracket that reads right to left faces the other way, so that it still opens what it opens. One that carries a
+    /// mark is left as it is, which keeps its mark.
+    /// </summary>
     private void Mirror(byte[] levels)
     {
-        foreach (var (index, mirror) in mirrors ?? [])
+        for (var i = 0; i < letters.Count; i++)
         {
-            if (levels[index] % 2 == 1) letters[index] = letters[index] with { Glyph = mirror, Advance = mirror.Advance };
+            var letter = letters[i];
+            if (levels[i] % 2 == 0 || letter.Glyph.Cluster is not null || UnicodeTables.MirrorOf(letter.Character) is var mirror && mirror == letter.Character)
+            {
+                continue;
+            }
+
+            var glyph = (faces?.First(each => each.End > i).Face ?? face!)[mirror];
+            letters[i] = letter with { Glyph = glyph, Advance = glyph.Advance };
         }
     }
 

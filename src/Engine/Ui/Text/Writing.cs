@@ -66,7 +66,8 @@ internal static class Writing
     {
         var units = text.AsSpan();
         return units.ContainsAnyInRange((char)Hebrew, '\u1C4F') || units.ContainsAnyInRange('\uA800', '\uABFF')
-            || units.ContainsAnyInRange('\uFB1D', '\uFEFE') || units.ContainsAnyInRange('\uD802', '\uD807')
+            || units.ContainsAnyInRange('\uFB1D', '\uFDFF') || units.ContainsAnyInRange('\uFE70', '\uFEFE')
+            || units.ContainsAnyInRange('\uD802', '\uD807')
             || units.ContainsAnyInRange('\uD83A', '\uD83B');
     }
 

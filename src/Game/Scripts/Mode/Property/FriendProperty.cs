@@ -45,12 +45,16 @@ public sealed class FriendProperty : CharacterProperty
     {
     }
 
-    /// <summary>An heir's partner who comes along from the family: a boyfriend or girlfriend, as if courted and confessed to.</summary>
+    /// <summary>
+    /// An heir's partner who comes along from the family: a boyfriend or girlfriend, as if courted and confessed to, and so
+    /// with the friendship that a confession takes.
+    /// </summary>
     public FriendProperty(RelativeProperty partner)
     {
         TakeOver(partner);
         (lastExamScore, jobOriginIncome, faceIndex) = (partner.lastExamScore, partner.jobOriginIncome, partner.faceIndex);
         (friendLevel, haveConfessioned, haveMate) = (PartnerLevel, true, true);
+        feelingValue = RelationConfig.Instance.needFeelingValues[PartnerLevel - 2];
     }
 
     /// <summary>The feeling at which this friend's level is outgrown.</summary>
