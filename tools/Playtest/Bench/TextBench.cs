@@ -18,10 +18,16 @@ public static class TextBench
 
     private static readonly TextStyle Prose = new(22, LineHeight: 1.65f);
 
+    private static readonly TimeSpan WarmingUp = TimeSpan.FromSeconds(3);
+
     public static void Run(Report report)
     {
         var lines = StoryLines();
         var longest = lines.MaxBy(line => line.ToString().Length)!;
+
+        // A game lays out its stories for a whole evening, so this measures the code as the runtime makes it in the end,
+        // not while it is still being compiled: a start without this lands on either side of that by chance.
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmingUp;) Best(lines, 1);
 
         report.Measured($"laying out all {lines.Count} story lines, best of {Rounds} rounds", Best(lines, 1), " ms");
         report.Measured(
