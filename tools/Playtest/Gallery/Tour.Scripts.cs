@@ -30,15 +30,7 @@ internal sealed partial class Tour
             Type(name);
             Take($"new-life-{picture}");
             Show(Screens.Ok, $"main-{picture}");
-
-            play.Relaunch();
-            Stage(34, arrange: player =>
-            {
-                player.name = name;
-                Driver.AddRelative(Kin.Daughter, 8, Gender.female, child);
-            });
-            Show("HomeBtn", $"family-{picture}");
-            OpenCard("关系：女儿", $"card-{picture}");
+            FamilyAndCard(name, child, picture);
         }
 
         foreach (var (name, picture) in LongNames)
@@ -48,15 +40,20 @@ internal sealed partial class Tour
             Type(name);
             Show(Screens.Ok, $"main-{picture}");
             Show("NextYearBtn", $"story-birth-{picture}");
-
-            play.Relaunch();
-            Stage(34, arrange: player =>
-            {
-                player.name = name;
-                Driver.AddRelative(Kin.Daughter, 8, Gender.female, name);
-            });
-            Show("HomeBtn", $"family-{picture}");
-            OpenCard("关系：女儿", $"card-{picture}");
+            FamilyAndCard(name, name, picture);
         }
+    }
+
+    /// <summary>The family list and a daughter's card, of a player so named with a daughter so named.</summary>
+    private void FamilyAndCard(string name, string child, string picture)
+    {
+        play.Relaunch();
+        Stage(34, arrange: player =>
+        {
+            player.name = name;
+            Driver.AddRelative(Kin.Daughter, 8, Gender.female, child);
+        });
+        Show("HomeBtn", $"family-{picture}");
+        OpenCard("关系：女儿", $"card-{picture}");
     }
 }

@@ -296,7 +296,7 @@ public sealed class TextBlock
         for (var i = 0; i < letters.Count; i++)
         {
             var letter = letters[i];
-            if (levels[i] % 2 == 0 || letter.Glyph.Cluster is not null || UnicodeTables.MirrorOf(letter.Character) is var mirror && mirror == letter.Character)
+            if (levels[i] % 2 == 0 || letter.Glyph.Cluster is not null || Bidi.Mirrored(letter.Character) is var mirror && mirror == letter.Character)
             {
                 continue;
             }
