@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -143,14 +144,15 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         public bool DrawsFirst => Enumerable.Range(0, Ids.Length).Where(i => Sources[i] == 0).All(Shows);
 
         /// <summary>
-        /// Each glyph is the font's own and shows, a mark sits on its own character rather than on the next, and a
-        /// glyph that draws no ink stands for a space, a mark or a selector. Outside words, a joiner never keeps a glyph
-        /// of its own: where the font has the picture it joins, it goes into that picture's glyph. A word never starts
-        /// with a mark, which would sit on the letter after it.
+        /// Each glyph is the font's own and shows, a mark sits on its own letter rather than beside it or on another, and
+        /// a glyph that draws no ink stands for a space, a mark or a selector. Outside words, nothing unseen keeps a glyph
+        /// of its own but a selector that chooses the form of what it follows: where the font has the picture that a
+        /// joiner joins, the joiner goes into that picture's glyph. Nothing starts with a mark or with what is unseen,
+        /// which would sit on, or choose, nothing of its own.
         /// </summary>
         public bool IsWhole =>
-            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || Source(i) != Emoji.Joiner))
-            && !(IsWord && Characters.IsMark(First));
+            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || !IsUnseenWithGlyph(i)))
+            && !Characters.IsMark(First) && !Characters.IsUnseen(First);
 
         /// <summary>
         /// A joiner or a non-joiner in a word keeps a glyph of no ink, and shows in what it changes: the word without it
@@ -186,11 +188,56 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
             return Ids[glyph] != 0 && (!needsInk || inks[glyph] is not null);
         }
 
-        /// <summary>A font without places for a mark over a character leaves it where the next one begins.</summary>
-        private bool SitsOnItsBase(int glyph) =>
-            !Characters.IsMark(Source(glyph))
-            || inks[glyph] is not { } ink
-            || (ink with { Left = ink.Left + Places[glyph].X, Right = ink.Right + Places[glyph].X }).Overlaps(0, Advance);
+        /// <summary>Whether an unseen code point keeps a glyph: any but a selector choosing the form of what it follows.</summary>
+        private bool IsUnseenWithGlyph(int glyph)
+        {
+            if (!Characters.IsUnseen(Source(glyph))) return false;
+            if (!Emoji.IsSelector(Source(glyph)) || Sources[glyph] == 0) return true;
+
+            Rune.DecodeLastFromUtf16(Character.AsSpan(0, Sources[glyph]), out var chosen, out _);
+            return Characters.IsUnseen(chosen.Value);
+        }
+
+        /// <summary>
+        /// A font without a place for a mark over a letter leaves it beside the letter, or over the one next to it. So a
+        /// mark must put its ink over the ink of its own letter, as a reader sees it: a mark that takes room of its own,
+        /// or whose letter draws nothing, within the room of its letter.
+        /// </summary>
+        private bool SitsOnItsBase(int glyph)
+        {
+            if (!Characters.IsMark(Source(glyph)) || InkOf(glyph) is not { } mark) return true;
+
+            var (start, end) = LetterAround(Sources[glyph]);
+            var takesRoom = Rune.GetUnicodeCategory(new Rune(Source(glyph))) == UnicodeCategory.SpacingCombiningMark;
+            InkSpan? letter = null;
+            for (var each = 0; each < Ids.Length && !takesRoom; each++)
+            {
+                if (Sources[each] < start || Sources[each] >= end || Characters.IsMark(Source(each)) || InkOf(each) is not { } ink) continue;
+
+                letter = letter is { } so ? new InkSpan(Math.Min(so.Left, ink.Left), Math.Max(so.Right, ink.Right)) : ink;
+            }
+
+            var room = letter ?? RoomOf(start);
+            return mark.Overlaps(room.Left, room.Right);
+        }
+
+        /// <summary>The room that the letter beginning at a place takes on the line.</summary>
+        private InkSpan RoomOf(int start) =>
+            Parts is { } parts && parts[Characters.Boundaries(Character).IndexOf(start)] is var part
+                ? new InkSpan(part.Left, part.Right)
+                : new InkSpan(0, Advance);
+
+        /// <summary>Where a glyph puts its ink from the start of the character, or null for one that draws nothing.</summary>
+        private InkSpan? InkOf(int glyph) =>
+            inks[glyph] is { } ink ? new InkSpan(ink.Left + Places[glyph].X, ink.Right + Places[glyph].X) : null;
+
+        /// <summary>Where the letter begins and ends, as the field counts them, that holds the code point at a place.</summary>
+        private (int Start, int End) LetterAround(int index)
+        {
+            var boundaries = Characters.Boundaries(Character);
+            var after = boundaries.FindIndex(boundary => boundary > index);
+            return (boundaries[after - 1], boundaries[after]);
+        }
     }
 
     /// <summary>What the shaper made of a text, in units of the measuring size.</summary>

@@ -56,6 +56,10 @@ public sealed class NewLifeTests : LifeTest
     [InlineData("क्षत्रिय", "前一位", "क्षत्रिय", "क्ष", false)]
     [InlineData("क्षत्रिय", "前两位", "क्षत्रिय", "क्षत्रि", false)]
     [InlineData("मैत्री", "前一位", "मैत्री", "मै", false)]
+    [InlineData("शास्त्रीअमित", "前两位", "शास्त्रीअमित", "शास्त्री", false)]
+    [InlineData("लक्ष्मी", "前两位", "लक्ष्मी", "लक्ष्मी", false)]
+    [InlineData("क \u200C", "前一位", "क", "क", false)]
+    [InlineData("\u200C\u200C林明", "前一位", "林明", "林", false)]
     [InlineData("مُحَمَّد", "前两位", "مُحَمَّد", "مُحَ", false)]
     [InlineData("שָׁלוֹם", "前一位", "שָׁלוֹם", "שָׁ", false)]
     public void The_father_bears_the_typed_surname_in_whole_characters(

@@ -17,10 +17,11 @@ public sealed class TextInput : Control
     private string composition = "";
 
     /// <summary>
-    /// A non-joiner or a joiner typed after a letter, which keeps nothing apart and joins nothing until the next letter
-    /// comes: it waits for that letter outside the text, so that the field never holds one that changes nothing.
+    /// The keys typed one after another at the caret since it last moved, judged together as a paste of them would be,
+    /// so that a name typed key by key ends as the same text as the name pasted. A key that shows nothing yet, as a
+    /// non-joiner before the letter that it keeps apart, waits among them for what comes after it.
     /// </summary>
-    private string waitingJoiners = "";
+    private Run? run;
 
     /// <summary>The text as it was last set, with the block it makes, since a key asks for it several times.</summary>
     private (string Text, TextBlock Block)? lastSet;
@@ -74,16 +75,35 @@ public sealed class TextInput : Control
 
     /// <summary>
     /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
-    /// box, nor a joiner or a selector that joins nothing. A character is taken whole where it shows so, and else as
-    /// many of its code points as show without the rest: a family without its joiners, a letter without its mark. A word
-    /// of a script whose letters join or reorder is taken whole or not at all, since without a virama or a mark it would
-    /// be another word; only a joiner that changes nothing in it is left out. Once the field is full, nothing more is
-    /// taken, so a name is never cut to what happens to fit.
+    /// box, nor a joiner or a selector that joins nothing. What is typed key by key is taken as it would be pasted: the
+    /// keys since the caret last moved are judged together, each time another comes.
     /// </summary>
     internal void Type(string typed)
     {
         Compose("");
-        var (before, after) = (Text[..Caret], Text[Caret..]);
+        var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
+        if (run is not { } open || open.Text != Text || open.Caret != Caret) open = new Run(Text[..Caret], "", Text[Caret..]);
+        if (open.IsFull || printable.Length == 0) return;
+
+        var keys = open.Keys + printable;
+        var judged = Judge(open.Before, keys, open.After);
+        Replace(judged.Before, open.After);
+
+        // Only the last piece can still change with the keys to come; the ones before it are settled.
+        var waits = keys.Length > WithoutJoinersAtEnd(keys).Length
+            && Judge(open.Before, WithoutJoinersAtEnd(keys), open.After).Before == judged.Before;
+        run = new Run(judged.Settled, judged.Open, open.After, judged.IsFull, waits, Text, Caret);
+    }
+
+    /// <summary>
+    /// What the text before the caret becomes when keys are typed at it: as much as fits, piece by piece, and of each
+    /// piece only what is drawn as it is typed. A character is taken whole where it shows so, and else as many of its
+    /// code points as show without the rest: a family without its joiners, a letter without its mark. A word of a script
+    /// whose letters join or reorder is taken whole where it shows so, else without the joiners that change nothing in
+    /// it, else key by key. Once the field is full, nothing more is taken, so a name is never cut to what happens to fit.
+    /// </summary>
+    private static Judged Judge(string before, string keys, string after)
+    {
         var isFull = false;
         bool Takes(string piece)
         {
@@ -105,27 +125,31 @@ public sealed class TextInput : Control
             return true;
         }
 
-        var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
-        var pieces = Pieces(printable).ToList();
-        if (waitingJoiners.Length > 0 && pieces.Count > 0) pieces[0] = waitingJoiners + pieces[0];
-        waitingJoiners = "";
-        foreach (var piece in pieces)
+        var pieces = Pieces(keys).ToList();
+        var settled = before;
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
+            if (i == pieces.Count - 1) settled = before;
             if (Takes(piece)) continue;
             if (isFull) break;
 
-            if (Writing.IsShapedTogether(piece.RuneAt(0).Value)) Takes(piece.WithoutUnseen());
-            else foreach (var rune in piece.EnumerateRunes()) Takes(rune.ToString());
+            if (Writing.IsShapedTogether(piece.RuneAt(0).Value) && (Takes(WithoutJoinersAtEnd(piece)) || Takes(piece.WithoutUnseen()))) continue;
+            if (isFull) break;
+
+            foreach (var rune in piece.EnumerateRunes())
+            {
+                if (!Takes(rune.ToString()) && isFull) break;
+            }
 
             if (isFull) break;
         }
 
-        Replace(before, after);
-
-        // A keyboard sends a non-joiner by itself, before the letter that it keeps apart.
-        var joiners = printable[WithoutJoinersAtEnd(printable).Length..];
-        if (joiners.Length > 0 && before.Length > 0 && !before.EndsWith(joiners, StringComparison.Ordinal)) waitingJoiners = joiners;
+        return new Judged(before, settled, pieces.Count > 0 ? pieces[^1] : "", isFull);
     }
+
+    /// <summary>What an empty field holds once the text is typed into it.</summary>
+    public static string AsTyped(string text) => Judge("", text, "").Before;
 
     /// <summary>Shows what the input method is still working on.</summary>
     internal void Compose(string text) => Change(ref composition, text);
@@ -136,8 +160,8 @@ public sealed class TextInput : Control
         if (composition.Length > 0) return;
 
         // A joiner that waits for its letter is the last thing typed, and goes with any key.
-        var waited = waitingJoiners.Length > 0;
-        waitingJoiners = "";
+        var waited = run is { Waits: true } open && open.Text == Text && open.Caret == Caret;
+        run = null;
         switch (key)
         {
             case Key.Backspace when waited: break;
@@ -168,7 +192,15 @@ public sealed class TextInput : Control
             {
                 after = after[length..];
             }
-            else break;
+            else
+            {
+                // What is left on either side would still not be taken: it goes on as the field would take it typed.
+                var kept = Judge("", before, "").Before;
+                var whole = Judge(kept, after, "").Before;
+                var seam = kept.Zip(whole).TakeWhile(pair => pair.First == pair.Second).Count();
+                (before, after) = (whole[..seam], whole[seam..]);
+                break;
+            }
         }
 
         Replace(before, after);
@@ -223,7 +255,7 @@ public sealed class TextInput : Control
     {
         var x = point.X - TextStart(Node.Box.Padding.Inset(Node.CanvasBounds));
         var (index, slot) = Set(Text).SlotAt(x);
-        (Caret, Slot, waitingJoiners) = (index, slot, "");
+        (Caret, Slot, run) = (index, slot, null);
     }
 
     private static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune)
@@ -291,7 +323,10 @@ public sealed class TextInput : Control
             ? 0
             : Slide(block.Across(block.LetterEndingAt(end).Start, end)) ?? Slide(block.Across(character, end))
                 ?? Math.Max(0, caret + CaretWidth - room.Width);
-        return room.X - slide;
+
+        // Whatever it shows, the caret is in view: at the start of a word that reads right to left, it stands at its right.
+        var least = Math.Max(0, caret + CaretWidth - room.Width);
+        return room.X - Math.Clamp(slide, least, Math.Max(least, caret));
     }
 
     private RectangleF CaretWithin(RectangleF bounds)
@@ -300,4 +335,16 @@ public sealed class TextInput : Control
         var height = FontSize * 1.2f;
         return new RectangleF(TextStart(room) + CaretOffset, room.Y + (room.Height - height) / 2, CaretWidth, height);
     }
+
+    /// <summary>The keys typed since the caret last moved, and the text and caret that they made.</summary>
+    /// <param name="Before">The text before the keys that are still open, as they were judged so far.</param>
+    /// <param name="Keys">The keys of the last piece, which the next key may still change, as they were typed.</param>
+    /// <param name="IsFull">Whether the field filled up, so that it takes no more of them.</param>
+    /// <param name="Waits">Whether the last keys are joiners that show nothing yet.</param>
+    private sealed record Run(string Before, string Keys, string After, bool IsFull = false, bool Waits = false, string? Text = null, int Caret = -1);
+
+    /// <param name="Before">The text before the caret once the keys are typed.</param>
+    /// <param name="Settled">What it was before the last piece of the keys.</param>
+    /// <param name="Open">The last piece of the keys, as they were typed.</param>
+    private readonly record struct Judged(string Before, string Settled, string Open, bool IsFull);
 }

@@ -34,7 +34,7 @@ public static class Characters
 
     /// <summary>
     /// How many code units the character has that begins at <paramref name="at"/>. Unicode's clusters, with two changes:
-    /// a conjunct is one, as a reader of Devanagari counts it (क्ष, a consonant, its virama and the next consonant), and a
+    /// a conjunct is one, as a reader of Devanagari counts it (क्ष or स्त्री: consonants linked by viramas), and a
     /// mark of a script whose letters join or stack never sits on a letter of another script, a blank or a 汉字, where it
     /// would show as nothing that script's readers know.
     /// </summary>
@@ -44,10 +44,14 @@ public static class Characters
         if (length == 1) return 1;
 
         length = WithoutStrayMarks(text, at, length);
-        while (at + length < text.Length && EndsInLinker(text, at, length) && text.RuneAt(at + length) is var next
-            && UnicodeTables.IsConjunctConsonant(next.Value) && Writing.SameScript(text.RuneAt(at).Value, next.Value))
+
+        // Each consonant that a virama links to the one before joins the conjunct, however many there are, as in स्त्री.
+        for (var last = at; at + length < text.Length && EndsInLinker(text, last, at + length - last)
+            && text.RuneAt(at + length) is var next && UnicodeTables.IsConjunctConsonant(next.Value)
+            && Writing.SameScript(text.RuneAt(at).Value, next.Value);)
         {
-            length += WithoutStrayMarks(text, at + length, StringInfo.GetNextTextElementLength(text, at + length));
+            last = at + length;
+            length += WithoutStrayMarks(text, last, StringInfo.GetNextTextElementLength(text, last));
         }
 
         return length;
@@ -61,9 +65,13 @@ public static class Characters
         return boundaries;
     }
 
-    /// <summary>Whether a code point is never seen itself, as a joiner, a format character or a variation selector.</summary>
+    /// <summary>
+    /// Whether a code point is never seen itself, as a joiner, a format character or a variation selector: Unicode's
+    /// default ignorables, of which the few that are no format characters are named here.
+    /// </summary>
     internal static bool IsUnseen(int codePoint) =>
-        CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.Format || Emoji.IsSelector(codePoint);
+        CharUnicodeInfo.GetUnicodeCategory(codePoint) == UnicodeCategory.Format || Emoji.IsSelector(codePoint)
+        || codePoint is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F) or 0x3164 or 0xFFA0;
 
     /// <summary>Whether a code point is a mark, which is drawn on the letter before it; a variation selector is none.</summary>
     internal static bool IsMark(int codePoint) =>

@@ -1,0 +1,122 @@
+using Xunit.Abstractions;
+
+namespace ThreeDoors.Tests;
+
+/// <summary>
+/// Edits a name field at random, with letters of every script it takes, their marks, joiners, selectors, blanks and
+/// emoji, typed key by key and pasted, and with every key and tap, and checks after each step what must always hold.
+/// </summary>
+public sealed class TypingTests(ITestOutputHelper output)
+{
+    private static readonly string[] Keys =
+    [
+        "林", "明", "𠮷", "a", "é", "1", "ب", "ل", "ا", "م", "ی", "خ", "ج", "ض", "ص", "ف", "ي", "ش", "ס", "ש", "ג", "פ", "ץ", "ם", "ו",
+        "क", "ष", "स", "त", "र", "ई", "ज", "व", "आ", "ट", "ئ", "ۇ", "\u094D", "\u093F", "\u0940", "\u0902", "\u093E", "\u0947",
+        "\u0650", "\u064E", "\u0651", "\u0652", "\u05C1", "\u05C2", "\u05BC", "\u05B8", "\u05B9", "\u0301", "\u20E3", "\u200C",
+        "\u200D", "\uFE0F", "\uFE0E", "\u034F", "\U000E0041", "\u2060", "\u200B", " ", "\u3000", "👍", "🏽", "🇨", "🇳", "👨", "👩",
+    ];
+
+    private static readonly Key[] Presses = [Key.Left, Key.Right, Key.Home, Key.End, Key.Backspace, Key.Delete];
+
+    [Fact]
+    public async Task A_field_edited_at_random_always_holds_what_it_would_take_typed()
+    {
+        var outcomes = await Trials.Run(share: 150, full: 20_000, random =>
+        {
+            using var fields = new Fields();
+            var raw = string.Concat(Enumerable.Range(0, random.Next(1, 12)).Select(_ => random.OneOf(Keys)));
+            var pasted = fields.Pasted(raw);
+            Assert.Equal(Units(pasted), Units(fields.Typed(raw)));
+
+            var seen = new HashSet<string> { pasted };
+            var field = fields.Fresh();
+            for (var step = random.Next(4, 24); step > 0; step--)
+            {
+                var done = Edit(fields, field, random);
+                fields.AssertCaretOnAStopInView(field, done);
+                seen.Add(field.Text);
+            }
+
+            foreach (var text in seen)
+            {
+                Assert.Equal(Units(text), Units(fields.Typed(text)));
+                Assert.Equal(Units(text), Units(fields.Pasted(text)));
+                if (text.CharacterCount() < TextInput.MaxCharacters) Assert.Equal(Units(text + "明"), Units(fields.Typed(text, then: "明")));
+            }
+
+            return seen.Count > 1 ? "edited" : "unchanged";
+        });
+
+        foreach (var (outcome, count) in outcomes) output.WriteLine($"{outcome}: {count}");
+    }
+
+    private static string Edit(Fields fields, TextInput field, Random random)
+    {
+        switch (random.Next(20))
+        {
+            case < 11:
+                var key = random.OneOf(Keys);
+                fields.Send(new InputEvent.Typed(key));
+                return "typed " + Units(key);
+            case < 13:
+                var paste = string.Concat(Enumerable.Range(0, random.Next(2, 9)).Select(_ => random.OneOf(Keys)));
+                fields.Send(new InputEvent.Typed(paste));
+                return "pasted " + Units(paste);
+            case < 19:
+                var press = random.OneOf(Presses);
+                fields.Send(new InputEvent.KeyDown(press));
+                return press.ToString();
+            default:
+                var x = random.Next(0, 220);
+                fields.Tap(x, 20);
+                return $"tapped {x}";
+        }
+    }
+
+    /// <summary>The code points, so that a failure shows the invisible ones.</summary>
+    private static string Units(string text) => string.Join(" ", text.EnumerateRunes().Select(rune => $"{rune.Value:X4}"));
+
+    /// <summary>A world of its own for each trial, with a field that can be made anew.</summary>
+    private sealed class Fields : EngineTest
+    {
+        private Node? shown;
+
+        public TextInput Fresh()
+        {
+            shown?.Destroy();
+            shown = Show("""<Box script="FadeGroup"><Input name="It" width="200" height="40" /></Box>""");
+            return shown.Find("It").Get<TextInput>();
+        }
+
+        public string Pasted(string text)
+        {
+            var field = Fresh();
+            Send(new InputEvent.Typed(text));
+            return field.Text;
+        }
+
+        /// <summary>Typed one code point at a time, as a keyboard sends it; then, after End, what follows.</summary>
+        public string Typed(string text, string then = "")
+        {
+            var field = Fresh();
+            Send([.. text.EnumerateRunes().Select(rune => new InputEvent.Typed(rune.ToString()))]);
+            if (then.Length > 0) Send(new InputEvent.KeyDown(Key.End), new InputEvent.Typed(then));
+            return field.Text;
+        }
+
+        public new void Send(params ReadOnlySpan<InputEvent> input) => base.Send(input);
+
+        public new void Tap(float x, float y) => base.Tap(x, y);
+
+        public void AssertCaretOnAStopInView(TextInput field, string done)
+        {
+            var slots = new TextBlock(field.Text, new TextStyle(field.FontSize), float.PositiveInfinity).Slots();
+            var stops = slots.SelectMany(slot => new[] { slot.FromLeft, slot.FromRight }).Append(field.Text.Length);
+            Assert.True(stops.Contains(field.CaretIndex), $"After {done}, the caret stands at {field.CaretIndex} in {Units(field.Text)}.");
+            var (bounds, caret) = (field.Node.CanvasBounds, field.CaretBounds);
+            Assert.True(
+                caret.Left >= bounds.Left - 0.5f && caret.Right <= bounds.Right + 0.5f,
+                $"After {done}, the caret at {caret.Left} is out of the field from {bounds.Left} to {bounds.Right}: {Units(field.Text)}.");
+        }
+    }
+}
