@@ -14,6 +14,8 @@ public sealed class TextInputScriptTests : EngineTest
     [Theory]
     [InlineData("王小明", "王小明")]
     [InlineData("Jose\u0301", "Jose\u0301")]
+    [InlineData("Наталья Ελένη", "Наталья Ελένη")]
+    [InlineData("さくら김민준\u1100\u1161\u11A8", "さくら김민준\u1100\u1161\u11A8")]
     [InlineData("مُحَمَّد", "مُحَمَّد")]
     [InlineData("می\u200Cخواهم", "می\u200Cخواهم")]
     [InlineData("ج\u200C\u200Dض", "ج\u200C\u200Dض")]
