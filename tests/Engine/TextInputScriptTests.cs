@@ -19,6 +19,7 @@ public sealed class TextInputScriptTests : EngineTest
     [InlineData("مُحَمَّد", "مُحَمَّد")]
     [InlineData("می\u200Cخواهم", "می\u200Cخواهم")]
     [InlineData("ج\u200C\u200Dض", "ج\u200C\u200Dض")]
+    [InlineData("ص\u200C\u200Cف", "ص\u200Cف")]
     [InlineData("م\u200C\u0650ا", "م\u200C\u0650ا")]
     [InlineData("ئۇيغۇر", "ئۇيغۇر")]
     [InlineData("שָׁלוֹם", "שָׁלוֹם")]
@@ -57,7 +58,7 @@ public sealed class TextInputScriptTests : EngineTest
         Send(new InputEvent.Typed("ف"), new InputEvent.KeyDown(Key.Home), new InputEvent.Typed("ص\u200C\u200C\u094D"));
 
         Assert.Equal(Units(input.Text), Units(typed));
-        Assert.Equal(Units("صف"), Units(typed));
+        Assert.Equal(Units("ص\u200Cف"), Units(typed));
     }
 
     /// <summary>

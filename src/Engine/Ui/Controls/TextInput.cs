@@ -99,30 +99,37 @@ public sealed class TextInput : Control
     /// What the text before the caret becomes when keys are typed at it: as much as fits, piece by piece, and of each
     /// piece only what is drawn as it is typed. A character is taken whole where it shows so, and else as many of its
     /// code points as show without the rest: a family without its joiners, a letter without its mark. A word of a script
-    /// whose letters join or reorder is taken whole where it shows so, else without the joiners that change nothing in
-    /// it, else key by key. Once the field is full, nothing more is taken, so a name is never cut to what happens to fit.
+    /// whose letters join or reorder is taken whole where it shows so, else with only the joiners and selectors that
+    /// change what is drawn, else without the joiners at its end, else key by key. Once the field is full, nothing more is taken, so a name is never cut to what happens to fit.
     /// </summary>
     private static Judged Judge(string before, string keys, string after)
     {
         var isFull = false;
         bool Takes(string piece)
         {
-            var longer = before + piece;
-            isFull = (longer + after).CharacterCount() > MaxCharacters;
-            if (isFull) return false;
-
-            // A joiner or a non-joiner at the caret that the piece leaves with nothing to join or keep apart goes, as it
-            // would after an erasure, so that a letter that shows is always taken.
-            if (!Shows(longer + after))
-            {
-                var bare = WithoutJoinersAtEnd(before);
-                if (bare.Length == before.Length || !Shows(bare + piece + after)) return false;
-
-                longer = bare + piece;
-            }
+            (var longer, isFull) = Taken(before, piece, after);
+            if (longer is null) return false;
 
             before = longer;
             return true;
+        }
+
+        // The word without what shows nothing in it, and with each joiner or selector of it put back that changes what
+        // is drawn: of two non-joiners in a row, the first.
+        bool TakesWhatShows(string piece)
+        {
+            var runes = piece.EnumerateRunes().ToArray();
+            var kept = runes.Select(rune => !Characters.IsUnseen(rune.Value)).ToArray();
+            string Kept() => string.Concat(runes.Where((_, i) => kept[i]));
+            for (var i = 0; i < runes.Length; i++)
+            {
+                if (kept[i]) continue;
+
+                kept[i] = true;
+                kept[i] = Taken(before, Kept(), after).Longer is not null;
+            }
+
+            return Takes(Kept());
         }
 
         var pieces = Pieces(keys).ToList();
@@ -134,7 +141,7 @@ public sealed class TextInput : Control
             if (Takes(piece)) continue;
             if (isFull) break;
 
-            if (Writing.IsShapedTogether(piece.RuneAt(0).Value) && (Takes(WithoutJoinersAtEnd(piece)) || Takes(piece.WithoutUnseen()))) continue;
+            if (Writing.IsShapedTogether(piece.RuneAt(0).Value) && (TakesWhatShows(piece) || Takes(WithoutJoinersAtEnd(piece)))) continue;
             if (isFull) break;
 
             foreach (var rune in piece.EnumerateRunes())
@@ -146,6 +153,19 @@ public sealed class TextInput : Control
         }
 
         return new Judged(before, settled, pieces.Count > 0 ? pieces[^1] : "", isFull);
+    }
+
+    /// <summary>The text before the caret with the piece typed at it, or null where that is refused; and whether it is full.</summary>
+    private static (string? Longer, bool IsFull) Taken(string before, string piece, string after)
+    {
+        var longer = before + piece;
+        if ((longer + after).CharacterCount() > MaxCharacters) return (null, true);
+        if (Shows(longer + after)) return (longer, false);
+
+        // A joiner or a non-joiner at the caret that the piece leaves with nothing to join or keep apart goes, as it would
+        // after an erasure, so that a letter that shows is always taken.
+        var bare = WithoutJoinersAtEnd(before);
+        return (bare.Length < before.Length && Shows(bare + piece + after) ? bare + piece : null, false);
     }
 
     /// <summary>What an empty field holds once the text is typed into it.</summary>

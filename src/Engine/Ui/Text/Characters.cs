@@ -79,10 +79,6 @@ public static class Characters
             or UnicodeCategory.EnclosingMark
         && !Emoji.IsSelector(codePoint);
 
-    /// <summary>The text without the code points that are never seen themselves.</summary>
-    internal static string WithoutUnseen(this string text) =>
-        string.Concat(text.EnumerateRunes().Where(rune => !IsUnseen(rune.Value)));
-
     /// <summary>The code point at a place in the text, a broken one as U+FFFD.</summary>
     internal static Rune RuneAt(this string text, int index)
     {
