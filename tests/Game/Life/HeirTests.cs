@@ -116,16 +116,18 @@ public sealed class HeirTests : LifeTest
         Assert.Empty(LogRows);
     }
 
+    /// <param name="power">The dead player had 140 at 60; a birthday on the way to becoming the player fills it.</param>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(5)]
-    [InlineData(17)]
-    [InlineData(27)]
-    public void An_heir_who_has_lived_no_year_yet_can_be_continued(int age)
+    [InlineData(0, "0/100")]
+    [InlineData(1, "100/100")]
+    [InlineData(5, "0/200")]
+    [InlineData(17, "0/200")]
+    [InlineData(27, "0/200")]
+    public void An_heir_who_has_lived_no_year_yet_can_be_continued(int age, string power)
     {
         StageQuietLife(60, arrange: _ => Child(age, "嗣"));
         GoOnAs("嗣");
+        Assert.Equal(power, Play.Text("PowerValueText"));
         Play.Wait(GameManager.AutosaveSeconds);
         Assert.DoesNotContain("ageStoryRecords", File.ReadAllText(SaveFile()));
 
