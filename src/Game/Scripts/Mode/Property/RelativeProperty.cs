@@ -108,16 +108,26 @@ public sealed class RelativeProperty : CharacterProperty
         return Tell(MateStory + "（可以去家庭界面查看对象的属性喔！）" + Cheered, isPlaying);
     }
 
+    /// <summary>Told by either of a couple, it weds both, and never again: a married relative tells no more weddings.</summary>
     public override PersonalStory LoadMarriedStory(bool isPlaying)
     {
-        haveMarried = true;
-        if (IsChild && FindPartner() is { } partner)
-        {
-            partner.haveMarried = true;
-            partner.relationName = relationName == Kin.Son ? Kin.DaughterInLaw : Kin.SonInLaw;
-        }
+        var story = Tell(MarriageStory, isPlaying, coupleName);
+        MarryPartner();
+        return story;
+    }
 
-        return Tell(MarriageStory, isPlaying, coupleName);
+    /// <summary>
+    /// Marries this relative and the partner alike, who becomes a son's wife or a daughter's husband, whichever of the two
+    /// is the child. A partner who is no relative is left as they are.
+    /// </summary>
+    public void MarryPartner()
+    {
+        haveMarried = true;
+        if (FindPartner() is not { } partner) return;
+
+        partner.haveMarried = true;
+        if (IsChild) partner.relationName = Kin.InLawBy(relationName);
+        else if (partner.IsChild) relationName = Kin.InLawBy(partner.relationName);
     }
 
     public override PersonalStory LoadGetChildStory(int coupleSurnnameL, bool isPlaying)
