@@ -162,6 +162,9 @@ public sealed class SavingTests : LifeTest
     [InlineData("playerProperty1/novelProperties", "[{\"scale\":3}]")]
     [InlineData("playerProperty1/novelProperties", "[{\"year\":2147483647}]")]
     [InlineData("relativePropertyList1/0/faceIndex", "10")]
+    [InlineData("relativePropertyList1/0/parentIds", "null")]
+    [InlineData("relativePropertyList1/0/parentIds", "[100000000]")]
+    [InlineData("playerProperty1/id", "-1")]
     [InlineData("friendProperList1/0/friendLevel", "6")]
     public void A_save_that_cannot_be_played_is_refused(string path, string? json, string tip = SaveManager.SaveDamaged)
     {
@@ -176,7 +179,7 @@ public sealed class SavingTests : LifeTest
         AssertRefused(tip);
     }
 
-    /// <summary>The player is a woman of 40, whose life is saved and continued.</summary>
+    /// <summary>The player is a woman of 40. The file is then written as the game wrote it before people had ids.</summary>
     [Theory]
     [InlineData("her husband has died", "", "")]
     [InlineData("her boyfriend has died", "", "")]
@@ -188,6 +191,17 @@ public sealed class SavingTests : LifeTest
     public void Loading_mends_the_couples_of_an_older_save(string couples, string partner, string family)
     {
         StageQuietLife(40, arrange: OlderCouples[couples]);
+        var save = JsonNode.Parse(File.ReadAllText(SaveFile()))!;
+        JsonNode[] people = [save["playerProperty1"]!, .. save["relativePropertyList1"]!.AsArray()!, .. save["friendProperList1"]!.AsArray()!];
+        foreach (var person in people.Select(person => person.AsObject()))
+        {
+            person.Remove("id");
+            person.Remove("parentIds");
+        }
+
+        File.WriteAllText(SaveFile(), save.ToJsonString());
+        Play.Relaunch();
+        Play.Continue();
 
         Assert.Equal((partner, partner != "", partner != ""), (Player.coupleName, Player.haveMate, Player.haveMarried));
         var living = Life.relativePropertyList.Where(relative => !relative.haveDead);
