@@ -19,9 +19,29 @@ public sealed class WatchTests : GameTest
         {
             for (var i = 0; i < Watch.MostMovesAYear; i++) play.Wait(0.01);
         },
+        ["are wed a second time"] = play =>
+        {
+            var son = Driver.AddRelative(Kin.Son, 25, Gender.male);
+            son.LoadMateStory(isPlaying: false);
+            for (var wedding = 0; wedding < 2; wedding++)
+            {
+                StoryManager.Instance.Play(son.LoadMarriedStory(isPlaying: false).Parse());
+                play.Wait(0.01);
+            }
+        },
+    };
+
+    /// <summary>What a succession might do wrong, done to a family of the player and the player's baby.</summary>
+    private static readonly Dictionary<string, Action> BrokenSuccessions = new()
+    {
+        ["names 无人, who is not there"] = () => Driver.AddRelative(Kin.Distant, 30, Gender.female).coupleName = "无人",
+        ["left behind 孙子孙"] = () => Life.relativePropertyList.RemoveAll(relative => relative.name == "孙"),
+        ["starts at 体力 999"] = () => Player.powerValue = 999,
     };
 
     public static TheoryData<string> Complaints => [.. Breakages.Keys];
+
+    public static TheoryData<string> SuccessionComplaints => [.. BrokenSuccessions.Keys];
 
     [Theory]
     [MemberData(nameof(Complaints))]
@@ -36,6 +56,24 @@ public sealed class WatchTests : GameTest
         {
             Breakages[complaint](Play);
             watch.CheckSave();
+        });
+
+        Assert.Contains(complaint, failure.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(SuccessionComplaints))]
+    public void The_watch_notices_a_succession_that_loses_part_of_the_line(string complaint)
+    {
+        var watch = new Watch(Play);
+        Play.StageLife(60, arrange: player => Driver.AddRelative(Kin.Grandson, 5, Gender.male, "孙").parentIds = [Life.IdOf(player)]);
+        watch.BeforeSuccession();
+        watch.CheckSuccession();
+
+        var failure = Assert.Throws<PlaytestException>(() =>
+        {
+            BrokenSuccessions[complaint]();
+            watch.CheckSuccession();
         });
 
         Assert.Contains(complaint, failure.Message);

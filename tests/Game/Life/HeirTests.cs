@@ -47,7 +47,7 @@ public sealed class HeirTests : LifeTest
 
         GoOnAs("嗣");
 
-        Assert.Equal(["父亲夫", "爷爷老", "哥哥长", "弟弟孪", "姐姐姊", "妹妹幺", "女儿囡", "妻子媳"], Family);
+        Assert.Equal(["父亲夫", "爷爷老", "哥哥长", "弟弟孪", "姐姐姊", "妹妹幺", "女儿囡", "妻子媳", "亲戚嫂"], Family);
         Assert.Equal(("夫", null), (Life.father?.name, Life.monther));
         Assert.Empty(Life.friendProperList);
     }
@@ -81,7 +81,7 @@ public sealed class HeirTests : LifeTest
         GoOnAs("同");
 
         Assert.Equal(30, Player.age);
-        Assert.Equal(["弟弟同"], Family);
+        Assert.Equal(["弟弟同", "亲戚媳"], Family);
     }
 
     [Fact]
@@ -116,16 +116,18 @@ public sealed class HeirTests : LifeTest
         Assert.Empty(LogRows);
     }
 
+    /// <param name="power">The dead player had 140 at 60; a birthday on the way to becoming the player fills it.</param>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(5)]
-    [InlineData(17)]
-    [InlineData(27)]
-    public void An_heir_who_has_lived_no_year_yet_can_be_continued(int age)
+    [InlineData(0, "0/100")]
+    [InlineData(1, "100/100")]
+    [InlineData(5, "0/200")]
+    [InlineData(17, "0/200")]
+    [InlineData(27, "0/200")]
+    public void An_heir_who_has_lived_no_year_yet_can_be_continued(int age, string power)
     {
         StageQuietLife(60, arrange: _ => Child(age, "嗣"));
         GoOnAs("嗣");
+        Assert.Equal(power, Play.Text("PowerValueText"));
         Play.Wait(GameManager.AutosaveSeconds);
         Assert.DoesNotContain("ageStoryRecords", File.ReadAllText(SaveFile()));
 
@@ -232,7 +234,97 @@ public sealed class HeirTests : LifeTest
         Assert.Equal([(baby.IsMale ? Kin.Son : Kin.Daughter) + "孩", spouse], Family);
     }
 
+    /// <summary>
+    /// Families as the stories build them, around the heir 嗣, a son of 30. A baby is 孩; its word is shown by generation
+    /// alone, since its gender is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("a baby of his partner", "亲戚伴♥嗣 孙辈孩", "子女孩", "女朋友伴♥嗣")]
+    [InlineData("a baby of his partner, then her wedding", "儿媳伴♥嗣 孙辈孩", "子女孩 妻子伴♥嗣", "")]
+    [InlineData("a baby of a grandson's wife", "孙子孙♥媳 亲戚媳♥孙 亲戚孩", "儿子孙♥媳 儿媳媳♥孙 孙辈孩", "")]
+    [InlineData("a baby of a granddaughter's husband", "孙女囡♥婿 亲戚婿♥囡 亲戚孩", "女儿囡♥婿 女婿婿♥囡 孙辈孩", "")]
+    [InlineData("a grandson's girlfriend", "孙子孙♥伴 亲戚伴♥孙", "儿子孙♥伴 亲戚伴♥孙", "")]
+    [InlineData("a grandson's girlfriend, wed after", "孙子孙♥伴 亲戚伴♥孙", "儿子孙♥伴 儿媳伴♥孙", "")]
+    [InlineData("a brother's wife and baby", "儿子兄♥嫂 儿媳嫂♥兄 孙辈孩", "哥哥兄♥嫂 子女孩 亲戚嫂♥兄", "")]
+    public void The_whole_line_goes_on_with_the_heir_and_every_baby_stays_its_parents_child(
+        string family, string before, string after, string friends)
+    {
+        var shown = "";
+        StageQuietLife(60, arrange: _ =>
+        {
+            var heir = Child(30, "嗣");
+            switch (family)
+            {
+                case "a baby of his partner":
+                    BabyOf(Partner(heir, "伴"));
+                    break;
+                case "a baby of his partner, then her wedding":
+                    var partner = Partner(heir, "伴");
+                    BabyOf(partner);
+                    partner.LoadMarriedStory(isPlaying: false);
+                    break;
+                case "a baby of a grandson's wife":
+                    var grandson = Driver.AddRelative(Kin.Grandson, 25, Gender.male, "孙");
+                    var wife = Partner(grandson, "媳");
+                    grandson.LoadMarriedStory(isPlaying: false);
+                    BabyOf(wife);
+                    break;
+                case "a baby of a granddaughter's husband":
+                    var husband = Partner(Driver.AddRelative(Kin.Granddaughter, 25, Gender.female, "囡"), "婿");
+                    husband.LoadMarriedStory(isPlaying: false);
+                    BabyOf(husband);
+                    break;
+                case "a brother's wife and baby":
+                    var brother = Child(35, "兄");
+                    Partner(brother, "嫂");
+                    brother.LoadMarriedStory(isPlaying: false);
+                    BabyOf(brother);
+                    break;
+                default:
+                    Partner(Driver.AddRelative(Kin.Grandson, 25, Gender.male, "孙"), "伴");
+                    break;
+            }
+
+            shown = Shown(Life.relativePropertyList.Where(relative => relative != heir && !relative.haveDead));
+        });
+
+        GoOnAs("嗣");
+        if (family.EndsWith("wed after", StringComparison.Ordinal)) Life.GetRelativeByName("孙")!.LoadMarriedStory(isPlaying: false);
+
+        Assert.Equal(before, shown);
+        Assert.Equal((after, friends), (Shown(Life.relativePropertyList), Shown(Life.friendProperList)));
+        List<CharacterProperty> everyone = [Player, .. Life.relativePropertyList, .. Life.friendProperList];
+        Assert.All(everyone.Where(person => person.HasPartner), person => Assert.Contains(everyone, person.IsPartnerOf));
+    }
+
     private static RelativeProperty Child(int age, string name) => Driver.AddRelative(Kin.Son, age, Gender.male, name);
+
+    /// <summary>A partner from the story of finding one, renamed; the couple's names still link.</summary>
+    private static RelativeProperty Partner(RelativeProperty person, string name)
+    {
+        person.LoadMateStory(isPlaying: false);
+        var partner = person.FindPartner()!;
+        (partner.name, person.coupleName) = (name, name);
+        return partner;
+    }
+
+    private static void BabyOf(RelativeProperty parent)
+    {
+        parent.LoadGetChildStory(1, isPlaying: false);
+        Life.relativePropertyList[^1].name = "孩";
+    }
+
+    /// <summary>Each with the word, and with the partner's name after a heart.</summary>
+    private static string Shown(IEnumerable<CharacterProperty> people) => string.Join(' ', people.Select(person =>
+        (person.name == "孩" ? GenerationOf(person.RelationWord) : person.RelationWord) + person.name
+        + (person.HasPartner ? "♥" + person.coupleName : "")));
+
+    private static string GenerationOf(string word) => word switch
+    {
+        Kin.Son or Kin.Daughter => "子女",
+        Kin.Grandson or Kin.Granddaughter => "孙辈",
+        _ => word,
+    };
 
     /// <summary>What a person is, apart from the relations.</summary>
     private static string ValuesOf(CharacterProperty person) =>

@@ -7,6 +7,18 @@ public sealed class SavingTests : LifeTest
 {
     private static readonly BigInteger Fortune = BigInteger.Parse("1234567890123456789012345678901234567891");
 
+    private static readonly Dictionary<string, Action<PlayerProperty>> OlderCouples = new()
+    {
+        ["her husband has died"] = player => Paired(player, Husband(), married: true).haveDead = true,
+        ["her boyfriend has died"] = player => Paired(player, Driver.AddFriend(Gender.male, "夫"), married: false).haveDead = true,
+        ["her partner is nobody"] = player => (player.coupleName, player.haveMate) = ("夫", true),
+        ["her husband lives"] = player => Paired(player, Husband(), married: true),
+        ["a son's partner wed on her side"] = _ => Paired(Relative(Kin.Son, "嗣"), Relative(Kin.Distant, "伴")).haveMarried = true,
+        ["a brother's partner wed on her side"] = _ =>
+            Paired(Relative(Kin.ElderBrother, "兄"), Relative(Kin.Distant, "伴")).haveMarried = true,
+        ["a son's partner is courted"] = _ => Paired(Relative(Kin.Son, "嗣"), Relative(Kin.Distant, "伴")),
+    };
+
     private static PlayerProperty SavedPlayer => SaveManager.Instance.Read(Lives.Genius).Player;
 
     [Fact]
@@ -19,6 +31,10 @@ public sealed class SavingTests : LifeTest
         Player.labelNames.Add("好人");
         CharacterProperty[] people = [Player, Driver.AddFriend(Gender.male), Driver.AddRelative(Kin.Son, 7, Gender.male)];
         foreach (var person in people) MoveOffDefaults(person);
+
+        // Loading makes a player single whose partner is dead or nowhere.
+        people[1].haveDead = false;
+        Driver.Pair(Player, people[1], married: true);
         Player.lifeIndex = Lives.MindReader;
         Driver.Enrol(Player, SchoolStage.Senior, studyYears: 2);
         (Player.money, people[1].money, people[2].knowledgeValue) = (Fortune, -Fortune, long.MaxValue);
@@ -146,6 +162,9 @@ public sealed class SavingTests : LifeTest
     [InlineData("playerProperty1/novelProperties", "[{\"scale\":3}]")]
     [InlineData("playerProperty1/novelProperties", "[{\"year\":2147483647}]")]
     [InlineData("relativePropertyList1/0/faceIndex", "10")]
+    [InlineData("relativePropertyList1/0/parentIds", "null")]
+    [InlineData("relativePropertyList1/0/parentIds", "[100000000]")]
+    [InlineData("playerProperty1/id", "-1")]
     [InlineData("friendProperList1/0/friendLevel", "6")]
     public void A_save_that_cannot_be_played_is_refused(string path, string? json, string tip = SaveManager.SaveDamaged)
     {
@@ -158,6 +177,38 @@ public sealed class SavingTests : LifeTest
         File.WriteAllText(SaveFile(), save.ToJsonString());
 
         AssertRefused(tip);
+    }
+
+    /// <summary>The player is a woman of 40. The file is then written as the game wrote it before people had ids.</summary>
+    [Theory]
+    [InlineData("her husband has died", "", "")]
+    [InlineData("her boyfriend has died", "", "")]
+    [InlineData("her partner is nobody", "", "")]
+    [InlineData("her husband lives", "夫", "丈夫夫♥")]
+    [InlineData("a son's partner wed on her side", "", "儿子嗣♥ 儿媳伴♥")]
+    [InlineData("a brother's partner wed on her side", "", "哥哥兄♥ 亲戚伴♥")]
+    [InlineData("a son's partner is courted", "", "儿子嗣♡ 亲戚伴♡")]
+    public void Loading_mends_the_couples_of_an_older_save(string couples, string partner, string family)
+    {
+        StageQuietLife(40, arrange: OlderCouples[couples]);
+        var save = JsonNode.Parse(File.ReadAllText(SaveFile()))!;
+        JsonNode[] people = [save["playerProperty1"]!, .. save["relativePropertyList1"]!.AsArray()!, .. save["friendProperList1"]!.AsArray()!];
+        foreach (var person in people.Select(person => person.AsObject()))
+        {
+            person.Remove("id");
+            person.Remove("parentIds");
+        }
+
+        File.WriteAllText(SaveFile(), save.ToJsonString());
+        Play.Relaunch();
+        Play.Continue();
+
+        Assert.Equal((partner, partner != "", partner != ""), (Player.coupleName, Player.haveMate, Player.haveMarried));
+        var living = Life.relativePropertyList.Where(relative => !relative.haveDead);
+        Assert.Equal(family, string.Join(' ', living.Select(each => each.relationName + each.name + (each.haveMarried ? "♥" : "♡"))));
+        Play.Tap("SocialBtn");
+        Play.Tap("MatchMateBtn");
+        Assert.Equal(partner != "", Play.Description == "媒婆大声谴责了你，说有对象了居然还想着相亲，太可恶了！");
     }
 
     [Fact]
@@ -181,6 +232,17 @@ public sealed class SavingTests : LifeTest
         Play.Tap("NextYearBtn");
 
         Assert.Equal(7, Player.age);
+    }
+
+    private static RelativeProperty Husband() => Driver.AddRelative(Kin.Husband, 40, Gender.male, "夫");
+
+    private static RelativeProperty Relative(string word, string name) =>
+        Driver.AddRelative(word, 30, word == Kin.Distant ? Gender.female : Gender.male, name);
+
+    private static CharacterProperty Paired(CharacterProperty one, CharacterProperty other, bool married = false)
+    {
+        Driver.Pair(one, other, married);
+        return other;
     }
 
     private static object?[] WholeLife() =>

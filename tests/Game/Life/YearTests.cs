@@ -55,7 +55,8 @@ public sealed class YearTests : LifeTest
     {
         Play.StageLife(34, Lives.MindReader, arrange: player =>
         {
-            (player.generations, player.coupleName) = (generation, hasPartner ? "某人" : "");
+            player.generations = generation;
+            if (hasPartner) Driver.Pair(player, Driver.AddFriend(Gender.male, "某人"), married: false);
             Driver.Enrol(player, SchoolStage.Senior, studyYears: 2);
             Life.relativePropertyList.ForEach(parent => parent.haveDead = true);
         });

@@ -138,6 +138,41 @@ public sealed class FamilyTests : RelationTest
             (Player.powerValue, Player.money, Player.emotion, kin.money, kin.feelingValue, kin.emotion, kin.eQ, kin.addIQOrTa);
     }
 
+    [Theory]
+    [InlineData(Kin.Son, "his wedding", Kin.DaughterInLaw, "妻子：伴", "丈夫：嗣")]
+    [InlineData(Kin.Son, "her wedding", Kin.DaughterInLaw, "妻子：伴", "丈夫：嗣")]
+    [InlineData(Kin.Daughter, "her wedding", Kin.SonInLaw, "丈夫：伴", "妻子：嗣")]
+    [InlineData(Kin.Daughter, "his wedding", Kin.SonInLaw, "丈夫：伴", "妻子：嗣")]
+    public void A_wedding_told_by_either_of_a_couple_weds_both_and_is_never_told_again(
+        string word, string wedding, string inLaw, string childsCard, string partnersCard)
+    {
+        GrowUp(50);
+        var child = Driver.AddRelative(word, 25, word == Kin.Son ? Gender.male : Gender.female, "嗣");
+        child.LoadMateStory(isPlaying: false);
+        var partner = child.FindPartner()!;
+        (partner.name, child.coupleName) = ("伴", "伴");
+        var tellsChild = wedding == (child.IsMale ? "his wedding" : "her wedding");
+        (tellsChild ? child : partner).LoadMarriedStory(isPlaying: false);
+
+        Assert.Equal((word, inLaw), (child.relationName, partner.relationName));
+        OpenCard(partner);
+        Assert.Equal(partnersCard, Play.Text("CoupleNameText"));
+        OpenCard(child);
+        Assert.Equal(childsCard, Play.Text("CoupleNameText"));
+        Play.Tap("InteractBtn");
+        Assert.Equal(["催促生孩子(30体力)"], Captions.Where(caption => caption.StartsWith("催促", StringComparison.Ordinal)));
+
+        for (var year = 0; year < 100; year++)
+        {
+            (child.age, partner.age) = (40, 40);
+            child.Age++;
+            partner.Age++;
+            Publish(GameEvents.LoadOtherMyEvent);
+        }
+
+        Assert.DoesNotContain("结婚", StoryManager.Instance.currentMyEventsList.Select(story => story[0].eventName));
+    }
+
     [Fact]
     public void An_urged_child_finds_a_partner_marries_and_has_a_baby()
     {

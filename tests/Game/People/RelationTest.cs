@@ -41,11 +41,17 @@ public abstract class RelationTest : GameTest
     /// <summary>From anywhere to the interaction screen. The row is found by its place, since names need not differ.</summary>
     protected void Visit(CharacterProperty person)
     {
+        OpenCard(person);
+        Play.Tap("InteractBtn");
+        AssertOverMainScreen(List, Card, Menu);
+    }
+
+    /// <summary>From anywhere to the person's card, found as <see cref="Visit"/> finds it.</summary>
+    protected void OpenCard(CharacterProperty person)
+    {
         Play.BackToMainScreen();
         Play.Tap(person is FriendProperty ? "FriendBtn" : "HomeBtn");
         Play.Tap(Play.Controls.Single(control => control.Node.Nearest<RelationInfo>()?.characterProperty == person));
-        Play.Tap("InteractBtn");
-        AssertOverMainScreen(List, Card, Menu);
     }
 
     protected void Choose(string start) => Play.Tap(Play.Choice(start));

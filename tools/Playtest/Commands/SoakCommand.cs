@@ -22,13 +22,14 @@ public static class SoakCommand
             foreach (var move in shortest.Moves) Console.WriteLine(move);
         }
 
-        foreach (var (family, lived, _, failure, moves) in failures)
+        foreach (var (family, lived, _, _, failure, moves) in failures)
         {
             Console.WriteLine($"FAILED at move {moves.Count} ({family.Players}, slot {family.Slot}): {failure}");
             Console.WriteLine($"  again: Playtest soak --seed {family.Seed} --lives {lived + 1}");
         }
 
         Console.WriteLine($"soak: {outcomes.Sum(outcome => outcome.Lived)} lives in {outcomes.Length} families, "
+            + $"{outcomes.Sum(outcome => outcome.Successions)} successions, "
             + $"the deepest of {outcomes.Max(outcome => outcome.Generations)} generations, {failures.Count} failures");
         return failures.Count == 0;
     }

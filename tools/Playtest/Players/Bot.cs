@@ -6,6 +6,12 @@ namespace ThreeDoors.Playtest;
 /// </summary>
 public abstract class Bot
 {
+    /// <summary>
+    /// How often an heir is one who has a living partner, married or courted, so that every way for a partner to come
+    /// along is walked, whatever the bot would choose.
+    /// </summary>
+    private const double PartneredHeirOdds = 0.3;
+
     private readonly Generator mind = new();
 
     protected Bot(Driver play, int seed)
@@ -44,13 +50,26 @@ public abstract class Bot
         }
 
         // The list has two buttons for each child, and two children may share a name.
-        var heir = children.IndexOf(ChooseHeir(children));
+        var heir = children.IndexOf(Sometimes(PartneredHeirOdds) && PartneredHeir(children) is { } partnered
+            ? partnered
+            : ChooseHeir(children));
         ChooseAfterDeath("选择孩子继续");
         Play.Tap(Play.Choices[heir * 2]);
         Play.BackToMainScreen();
     }
 
     protected virtual RelativeProperty ChooseHeir(List<RelativeProperty> children) => OneOf(children);
+
+    /// <summary>A child who is married, or else one who is courting, with equal odds where there are both.</summary>
+    private RelativeProperty? PartneredHeir(List<RelativeProperty> children)
+    {
+        var partnered = children.FindAll(child => child.FindPartner() is { haveDead: false });
+        var married = partnered.FindAll(child => child.haveMarried || child.FindPartner()!.haveMarried);
+        var courted = partnered.Except(married).ToList();
+        var some = Sometimes(0.5) ? married : courted;
+        if (some.Count == 0) some = some == married ? courted : married;
+        return some.Count > 0 ? OneOf(some) : null;
+    }
 
     protected virtual void NameNewborn() => Play.NameLife(gender: Sometimes(0.5) ? Gender.male : Gender.female);
 

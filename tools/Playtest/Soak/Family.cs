@@ -10,7 +10,8 @@ public enum Players
 }
 
 /// <summary>How a family's run ended. The moves are kept only when it failed.</summary>
-public sealed record Outcome(Family Family, int Lived, int Generations, string? Failure, IReadOnlyList<string> Moves);
+public sealed record Outcome(
+    Family Family, int Lived, int Successions, int Generations, string? Failure, IReadOnlyList<string> Moves);
 
 /// <summary>Lives that are played one after another in one run of the game. The seed decides all of it.</summary>
 public sealed record Family(int Seed, int Lives)
@@ -44,7 +45,7 @@ public sealed record Family(int Seed, int Lives)
         using var play = new Driver(saves.Path, Seed);
         var watch = new Watch(play);
         var nextBot = Cast(play);
-        var (lived, generations) = (0, 1);
+        var (lived, successions, generations) = (0, 0, 1);
         try
         {
             play.Settle();
@@ -57,15 +58,21 @@ public sealed record Family(int Seed, int Lives)
                     nextBot().PlayYear();
                 }
 
+                var generation = Player.generations;
+                watch.BeforeSuccession();
                 nextBot().GoOn();
+                if (Player.generations <= generation) continue;
+
+                successions++;
+                watch.CheckSuccession();
             }
 
-            return new Outcome(this, lived, generations, Failure: null, Moves: []);
+            return new Outcome(this, lived, successions, generations, Failure: null, Moves: []);
         }
         catch (Exception exception)
         {
             var failure = exception is PlaytestException ? exception.Message : exception.ToString();
-            return new Outcome(this, lived, generations, failure, watch.Moves);
+            return new Outcome(this, lived, successions, generations, failure, watch.Moves);
         }
     }
 

@@ -6,7 +6,7 @@ namespace ThreeDoors.Playtest;
 /// Looks at the game after every move and throws at a state that no player may meet. Exceptions and logged errors are
 /// the driver's to report.
 /// </summary>
-public sealed class Watch
+public sealed partial class Watch
 {
     /// <summary>No bot spends a tenth of these on a year, unless it is going round in circles.</summary>
     public const int MostMovesAYear = 5000;
@@ -60,6 +60,7 @@ public sealed class Watch
         if (play.ControlsSoFar.Exists(control => control.Enabled)) lastOpen = play.World.Now;
         Require(play.World.Now - lastOpen <= LongestWait, $"There is no way on from {play.TopName}.");
 
+        WatchWeddings();
         var player = UIManager.Instance.OpenPanels.First() is GamePanel ? Player : null;
         if (player is not null && player.age != age) (age, movesThisYear) = (player.age, 0);
         Require(++movesThisYear <= MostMovesAYear, $"There is no way on: {MostMovesAYear} moves have not ended the year.");

@@ -53,6 +53,7 @@ public sealed partial class GameManager
     {
         if (!SaveManager.Instance.LoadAllData()) return false;
 
+        MendCouples();
         father = GetRelativeByRelationName(Kin.Father);
         monther = GetRelativeByRelationName(Kin.Mother);
         TimeManager.Instance.year = Player.age;
@@ -63,6 +64,18 @@ public sealed partial class GameManager
         });
         PlayBGM();
         return true;
+    }
+
+    /// <summary>
+    /// Mends the couples of a life saved by an earlier version of the game: a wedding told on one side weds both, and a
+    /// player who still names a partner who has died, or who is nowhere, is single.
+    /// </summary>
+    private void MendCouples()
+    {
+        foreach (var relative in relativePropertyList.Where(relative => relative.haveMarried)) relative.MarryPartner();
+
+        List<CharacterProperty> others = [.. relativePropertyList, .. friendProperList];
+        if (!others.Exists(other => !other.haveDead && Player.IsPartnerOf(other))) Player.BecomeSingle();
     }
 
     /// <summary>Each attribute moved by its own draw, both bounds included.</summary>

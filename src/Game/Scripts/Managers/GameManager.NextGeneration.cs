@@ -40,6 +40,9 @@ public sealed partial class GameManager
             labelNames = dead.labelNames,
         };
         heir.KnowledgeValue = DataCaculation.Instance.CaculateKnowledge(heir.schoolName, heir.schoolStage, heir.studyYears);
+
+        // An heir of 1 has had a birthday while becoming the player, and with it the power of the dead player's cap.
+        heir.PowerValue = Math.Min(heir.powerValue, Config.PowerMax);
         TimeManager.Instance.year = heir.age;
 
         Open<GamePanel>(screen =>

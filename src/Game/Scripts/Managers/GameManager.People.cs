@@ -35,6 +35,13 @@ public sealed partial class GameManager
         };
     }
 
+    /// <summary>The person's <see cref="CharacterProperty.id"/>, which is given to them the first time that it is asked for.</summary>
+    public int IdOf(CharacterProperty person)
+    {
+        if (person.id == 0) person.id = NextId();
+        return person.id;
+    }
+
     /// <summary>A school from the lower, middle or upper third of the stage's; empty before and after school.</summary>
     public string GetSchoolName(SchoolStage schoolStage, int IQorTalent)
     {
@@ -78,6 +85,21 @@ public sealed partial class GameManager
 
         var major = DrawMajor(isScience, seed);
         return (major.majorName, stage == SchoolStage.Graduation ? GraduateJob(ability, major) : ("", 0));
+    }
+
+    /// <summary>
+    /// Above every id in the life, and above every id that a baby still names: a parent who was left behind at a succession
+    /// must never seem to come back as somebody new.
+    /// </summary>
+    private int NextId()
+    {
+        IEnumerable<int> taken =
+        [
+            playerProperty?.id ?? 0,
+            .. relativePropertyList.SelectMany(relative => relative.parentIds.Append(relative.id)),
+            .. friendProperList.Select(friend => friend.id),
+        ];
+        return taken.Max() + 1;
     }
 
     /// <summary>A name that nobody in this life bears.</summary>

@@ -27,6 +27,7 @@ public sealed record SavedLife(
         CheckBelongings(Player);
         Relatives.ForEach(CheckRelative);
         Friends.ForEach(CheckFriend);
+        CheckIds();
         Require(Log.Values.All(lines => lines?.Contains(null!) == false));
     }
 
@@ -91,6 +92,14 @@ public sealed record SavedLife(
     {
         CheckPerson(relative);
         Require(IsFace(relative.faceIndex) && relative.Group != KinGroup.Unknown);
+    }
+
+    /// <summary>The next person to need an id is given one above all of these, which a huge one would leave none for.</summary>
+    private void CheckIds()
+    {
+        IEnumerable<CharacterProperty> people = [Player, .. Relatives, .. Friends];
+        Require(people.All(person => person.id is >= 0 and < Huge));
+        Require(Relatives.All(relative => relative.parentIds.All(parent => parent is >= 0 and < Huge)));
     }
 
     private static void CheckFriend(FriendProperty friend)

@@ -1,6 +1,9 @@
 namespace ThreeDoors.Game;
 
-/// <summary>The dead player's family, seen from one generation down. The dead and the distant are left behind.</summary>
+/// <summary>
+/// The dead player's family, seen from one generation down. The dead are left behind, and so are the distant, unless they
+/// are a partner or a baby of somebody who comes along.
+/// </summary>
 internal sealed class Succession
 {
     private static readonly Dictionary<string, string> OneGenerationDown = new()
@@ -40,7 +43,7 @@ internal sealed class Succession
 
     /// <summary>
     /// The heir's family and friends. The heir's partner comes along whatever the word: after a wedding on either side as
-    /// the heir's spouse, else as a courted friend. An heir whose partner is nowhere among them starts single, or could
+    /// the heir's spouse, else as a courted friend. Anybody whose partner is nowhere among them starts single, or could
     /// never court or marry again.
     /// </summary>
     public (List<RelativeProperty> Family, List<FriendProperty> Friends) HouseholdOf(RelativeProperty heir)
@@ -53,7 +56,12 @@ internal sealed class Succession
             else friends.Add(new FriendProperty(partner));
         }
 
-        if (!family.Exists(heir.IsPartnerOf) && !friends.Exists(heir.IsPartnerOf)) heir.BecomeSingle();
+        List<CharacterProperty> household = [heir, .. family, .. friends];
+        foreach (var person in household.Where(person => person == heir || person.HasPartner))
+        {
+            if (!household.Exists(person.IsPartnerOf)) person.BecomeSingle();
+        }
+
         return (family, friends);
     }
 
@@ -64,12 +72,12 @@ internal sealed class Succession
         return partner;
     }
 
-    /// <summary>The heir's family. All the grandchildren become the heir's children, whoever their parents were.</summary>
+    /// <summary>
+    /// The heir's family: the whole line down from the heir's parents, and the partners of all who come. All the
+    /// grandchildren become the heir's children, whoever their parents were, and so do the heir's own babies.
+    /// </summary>
     private List<RelativeProperty> FamilyOf(RelativeProperty heir)
     {
-        Father?.haveMarried = true;
-        Mother?.haveMarried = true;
-
         var siblings = Children.FindAll(child => child != heir);
         foreach (var sibling in siblings)
         {
@@ -78,13 +86,44 @@ internal sealed class Succession
                 : sibling.IsMale ? Kin.YoungerBrother : Kin.YoungerSister;
         }
 
-        return
+        var children = renamed.FindAll(relative => relative.IsChild);
+        var heirsOwn = living.FindAll(relative => relative.IsBabyOf(heir) && !children.Contains(relative));
+        children.AddRange(Relabelled(heirsOwn, Kin.Son, Kin.Daughter));
+
+        var childrensPartners = PartnersOf(children);
+        foreach (var (child, partner) in childrensPartners)
+        {
+            var isWed = child.haveMarried || partner.haveMarried;
+            (child.haveMarried, partner.haveMarried) = (isWed, isWed);
+            partner.relationName = isWed ? Kin.InLawBy(child.relationName) : Kin.Distant;
+        }
+
+        List<RelativeProperty> parents = [.. children, .. childrensPartners.Select(couple => couple.Partner)];
+        var grandchildren = living.FindAll(relative => !children.Contains(relative) && parents.Exists(relative.IsBabyOf));
+        var siblingsPartners = PartnersOf(siblings).Select(couple => couple.Partner).ToList();
+        foreach (var partner in siblingsPartners) partner.relationName = Kin.Distant;
+
+        List<RelativeProperty> family =
         [
             .. new[] { Father, Last(Kin.Grandfather), Last(Kin.Grandmother), Mother }.OfType<RelativeProperty>(),
             .. siblings,
-            .. renamed.Where(relative => relative.IsChild),
+            .. children,
             .. renamed.Where(relative => relative.Group == KinGroup.Spouse && relative.IsPartnerOf(heir)),
+            .. childrensPartners.Select(couple => couple.Partner),
+            .. Relabelled(grandchildren, Kin.Grandson, Kin.Granddaughter),
+            .. siblingsPartners,
         ];
+        return [.. family.Distinct()];
+    }
+
+    /// <summary>Each one's living partner among the dead player's family, as far as they have one.</summary>
+    private List<(RelativeProperty Person, RelativeProperty Partner)> PartnersOf(List<RelativeProperty> people) =>
+        [.. people.SelectMany(person => living.Where(person.IsPartnerOf).Take(1).Select(partner => (person, partner)))];
+
+    private static List<RelativeProperty> Relabelled(List<RelativeProperty> people, string male, string female)
+    {
+        foreach (var person in people) person.relationName = person.IsMale ? male : female;
+        return people;
     }
 
     private RelativeProperty? Last(string word) => renamed.FindLast(relative => relative.relationName == word);

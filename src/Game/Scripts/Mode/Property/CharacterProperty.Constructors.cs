@@ -39,7 +39,7 @@ public partial class CharacterProperty
     /// </summary>
     protected void TakeOver(CharacterProperty person)
     {
-        (Name, surnnameLength, Gender, Age) = (person.name, person.surnnameLength, person.gender, person.age);
+        (id, Name, surnnameLength, Gender, Age) = (person.id, person.name, person.surnnameLength, person.gender, person.age);
         (Emotion, IQ, EQ, Talent, Appeal) = (person.emotion, person.iQ, person.eQ, person.talent, person.appeal);
         (Money, KnowledgeValue) = (person.Money, person.knowledgeValue);
         (studyYears, schoolStage, schoolName) = (person.studyYears, person.schoolStage, person.schoolName);

@@ -8,6 +8,12 @@ public partial class CharacterProperty
 {
     private const int LifelongLoveYears = 40;
 
+    /// <summary>
+    /// Tells this person from everybody else of the life, whatever their name or word; it goes with them when they join
+    /// another list. 0 until somebody needs it: a baby names its parents by it (see <see cref="GameManager.IdOf"/>).
+    /// </summary>
+    public int id;
+
     public string name = "";
     public int surnnameLength = 1;
     public Gender gender;

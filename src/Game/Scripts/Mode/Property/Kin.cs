@@ -21,6 +21,9 @@ public static class Kin
     public const string SonInLaw = "女婿";
     public const string Distant = "亲戚";
 
+    /// <summary>What a son's or a daughter's spouse is to the player.</summary>
+    public static string InLawBy(string childsWord) => childsWord == Son ? DaughterInLaw : SonInLaw;
+
     public static KinGroup GroupOf(string relationWord) => relationWord switch
     {
         Father or Mother => KinGroup.Parent,

@@ -21,6 +21,12 @@ public sealed class RelativeProperty : CharacterProperty
 
     public int addIQandTaMax = 100;
 
+    /// <summary>
+    /// The <see cref="CharacterProperty.id"/>s of a baby's parents, as far as they were in the life at its birth, so that
+    /// it stays their child whatever their words become. Empty for anybody born before babies kept them.
+    /// </summary>
+    public List<int> parentIds = [];
+
     public RelativeProperty()
     {
     }
@@ -61,6 +67,9 @@ public sealed class RelativeProperty : CharacterProperty
     /// <summary>A son's wife or a daughter's husband.</summary>
     public bool IsChildInLaw => relationName is Kin.DaughterInLaw or Kin.SonInLaw;
 
+    /// <summary>The partner of a son or a daughter, under whatever word.</summary>
+    public bool IsWithChild => FindPartner() is { IsChild: true };
+
     public int FaceIndex { get => faceIndex; set => faceIndex = value; }
     public string RelationName { get => relationName; set => relationName = value; }
 
@@ -99,6 +108,8 @@ public sealed class RelativeProperty : CharacterProperty
         }
     }
 
+    public bool IsBabyOf(CharacterProperty parent) => parent.id != 0 && parentIds.Contains(parent.id);
+
     /// <summary>The partner, when that is a relative too.</summary>
     public RelativeProperty? FindPartner() => Life.relativePropertyList.Find(IsPartnerOf);
 
@@ -108,31 +119,41 @@ public sealed class RelativeProperty : CharacterProperty
         return Tell(MateStory + "（可以去家庭界面查看对象的属性喔！）" + Cheered, isPlaying);
     }
 
+    /// <summary>Told by either of a couple, it weds both, and never again: a married relative tells no more weddings.</summary>
     public override PersonalStory LoadMarriedStory(bool isPlaying)
     {
-        haveMarried = true;
-        if (IsChild && FindPartner() is { } partner)
-        {
-            partner.haveMarried = true;
-            partner.relationName = relationName == Kin.Son ? Kin.DaughterInLaw : Kin.SonInLaw;
-        }
+        var story = Tell(MarriageStory, isPlaying, coupleName);
+        MarryPartner();
+        return story;
+    }
 
-        return Tell(MarriageStory, isPlaying, coupleName);
+    /// <summary>
+    /// Marries this relative and the partner alike, who becomes a son's wife or a daughter's husband, whichever of the two
+    /// is the child. A partner who is no relative is left as they are.
+    /// </summary>
+    public void MarryPartner()
+    {
+        haveMarried = true;
+        if (FindPartner() is not { } partner) return;
+
+        partner.haveMarried = true;
+        if (IsChild) partner.relationName = Kin.InLawBy(relationName);
+        else if (partner.IsChild) relationName = Kin.InLawBy(partner.relationName);
     }
 
     public override PersonalStory LoadGetChildStory(int coupleSurnnameL, bool isPlaying)
     {
         var baby = HaveBaby(coupleSurnnameL);
 
-        // A daughter-in-law's baby bears the family's surname as much as the son's does. The player's spouse's stays a
-        // mere relative, as it always has.
+        // A son's partner's baby bears the family's surname as much as his own does, wed or not. The player's spouse's stays
+        // a mere relative, as it always has.
         var word = this switch
         {
-            { IsChild: true } or { IsChildInLaw: true } => baby.IsMale ? Kin.Grandson : Kin.Granddaughter,
+            { IsChild: true } or { IsChildInLaw: true } or { IsWithChild: true } => baby.IsMale ? Kin.Grandson : Kin.Granddaughter,
             { IsParent: true } => baby.IsMale ? Kin.YoungerBrother : Kin.YoungerSister,
             _ => Kin.Distant,
         };
-        JoinFamily(baby, word);
+        JoinFamily(baby, word, Couple());
         return Tell(BabyStory, isPlaying, baby.name);
     }
 
@@ -153,12 +174,17 @@ public sealed class RelativeProperty : CharacterProperty
         Publish(GameEvents.RefreshCharacterUI, true);
     }
 
-    private static void JoinFamily(FriendProperty person, string word)
+    private static void JoinFamily(FriendProperty person, string word, params CharacterProperty[] parents)
     {
         // In two steps: making a relative refreshes an open relation list, whose sorting replaces the family's list.
-        var relative = new RelativeProperty(person, word);
+        var relative = new RelativeProperty(person, word) { parentIds = [.. parents.Select(Life.IdOf)] };
         Life.relativePropertyList.Add(relative);
     }
+
+    /// <summary>This relative and the partner, when the two name each other: a relative too, or the player.</summary>
+    private CharacterProperty[] Couple() => FindPartner() is { } partner ? [this, partner]
+        : IsPartnerOf(Life.playerProperty) ? [this, Player]
+        : [this];
 
     private void Reward()
     {

@@ -15,6 +15,7 @@ public sealed partial class RelationInteractPanel
         else
         {
             var baby = NewBaby();
+            baby.parentIds = [.. PlayerAndPartner().Select(Life.IdOf)];
             var (word, partners) = (baby.relationName, coupleName.FirstCharacters(coupleSurnnameL));
             var (fathers, mothers) = Player.IsMale ? (Player.Surname, partners) : (partners, Player.Surname);
             AskForName(
@@ -41,6 +42,9 @@ public sealed partial class RelationInteractPanel
             NewBaby(), "恭喜你们，成功收养到一位孩子！请选择随你自己的姓或随对方的姓，并为孩子取名(输入框中只需输入名)：",
             ("随自己姓", Player.Surname), ("随对方姓", coupleName.FirstCharacters(couplesurnL)));
     }
+
+    private static IEnumerable<CharacterProperty> PlayerAndPartner() =>
+        [Player, .. Life.relativePropertyList.Concat<CharacterProperty>(Life.friendProperList).Where(Player.IsPartnerOf).Take(1)];
 
     private static RelativeProperty NewBaby()
     {
