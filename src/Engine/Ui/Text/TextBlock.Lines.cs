@@ -212,7 +212,8 @@ public sealed partial class TextBlock
 
     /// <summary>
     /// Cuts a word in two at a boundary between its characters, so that the first piece is as long as fits into
-    /// <paramref name="room"/>. Each piece is shaped by itself, as a word that ends or begins there would be.
+    /// <paramref name="room"/>. Each piece keeps the forms that its letters have in the whole word, so that the two
+    /// still read as one word, and neither is a single letter where the word is long enough for that.
     /// </summary>
     /// <param name="mustTake">Whether the first piece holds a character even where none fits, so that a line is never empty.</param>
     /// <param name="spare">How many characters at least go into the second piece.</param>
@@ -220,28 +221,28 @@ public sealed partial class TextBlock
     private bool Cut(int index, float room, bool mustTake, int spare = 0)
     {
         var letter = letters[index];
-        var (face, cluster) = (((WordGlyph)letter.Glyph).Face, letter.Glyph.Cluster!);
-        var ends = Characters.Boundaries(cluster);
-        float WidthOf(int characters) => face[cluster, 0, ends[characters]].Advance * Style.Size;
+        var word = WordPieces.Of((WordGlyph)letter.Glyph);
+        var count = word.Count;
+        var least = count >= 4 ? 2 : 1;
 
-        // The longest beginning that fits: a piece of the word is never wider than the whole of it with more letters.
-        var most = ends.Count - 1 - spare;
-        var (fits, over) = most > 0 && WidthOf(most) <= room + Tolerance ? (most, most + 1) : (0, most);
-        while (over - fits > 1)
+        // The longest beginning that fits; a piece is never wider than itself with more letters.
+        var most = count - Math.Max(spare, least);
+        var taken = 0;
+        for (var characters = 1; characters <= most && word.Width(characters) * Style.Size <= room + Tolerance; characters++)
         {
-            var middle = (fits + over) / 2;
-            if (WidthOf(middle) <= room + Tolerance) fits = middle;
-            else over = middle;
+            if (word.MayCutAfter(characters)) taken = characters;
         }
 
-        if (fits == 0 && !mustTake) return false;
+        if (taken < least)
+        {
+            if (!mustTake) return false;
+            taken = Enumerable.Range(1, count - 1).FirstOrDefault(word.MayCutAfter);
+            if (taken == 0) return false;
+        }
 
-        var taken = Math.Max(fits, 1);
-        if (taken >= ends.Count - 1) return false;
-
-        var (head, tail) = (face[cluster, 0, ends[taken]], face[cluster, ends[taken], cluster.Length - ends[taken]]);
+        var (head, tail) = word.Split(taken);
         letters[index] = letter with { Glyph = head, Advance = head.Advance };
-        letters.Insert(index + 1, new Letter(cluster.RuneAt(ends[taken]).Value, tail, tail.Advance, letter.Color));
+        letters.Insert(index + 1, new Letter(tail.Cluster!.RuneAt(0).Value, tail, tail.Advance, letter.Color));
         turned?.Split(index, letters[index + 1].Character);
         for (var i = 0; i < held?.Count; i++)
         {
