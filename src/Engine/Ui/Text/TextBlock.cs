@@ -83,6 +83,23 @@ public sealed partial class TextBlock
     /// <summary>The text line by line, as it is shown.</summary>
     public IEnumerable<string> ShownLines => lines.Select(line => Spell(letters[line.Start..line.End]));
 
+    /// <summary>The lines of each paragraph, as they are shown.</summary>
+    public IEnumerable<string[]> ShownParagraphs
+    {
+        get
+        {
+            var paragraph = new List<string>();
+            for (var i = 0; i < lines.Count; i++)
+            {
+                paragraph.Add(Spell(letters[lines[i].Start..lines[i].End]));
+                if (i + 1 < lines.Count && letters[lines[i + 1].Start - 1].Character != '\n') continue;
+
+                yield return [.. paragraph];
+                paragraph.Clear();
+            }
+        }
+    }
+
     /// <summary>The characters that no installed font can draw.</summary>
     public string MissingGlyphs => Spell(letters.Where(letter => letter.Glyph.IsMissing));
 
