@@ -67,20 +67,22 @@ public sealed partial class TextBlock
     {
         var width = 0f;
         int? lastBreak = null, lastCut = null;
-        for (var i = start; i < letters.Count; i++)
+        for (int i = start, previous = 0; i < letters.Count; i++)
         {
-            var character = letters[i].Character;
+            var letter = letters[i];
+            var character = letter.Character;
             if (character == '\n') return i + 1;
 
-            if (i > start)
+            // As OpeningBefore has it, without asking the letters again: this runs for every letter of every text.
+            if (i > start && LineBreaks.MayCutBetween(previous, character))
             {
-                var opening = OpeningBefore(i);
-                if (opening != Opening.None) lastCut = i;
-                if (opening == Opening.Break) lastBreak = i;
+                lastCut = i;
+                if (LineBreaks.IsBetweenWords(previous, character, hasWords) && (held is null || !IsHeld(i))) lastBreak = i;
             }
 
-            var advance = letters[i].Advance * Style.Size;
-            if (width + advance > limit + Tolerance && advance > limit + Tolerance && letters[i].Glyph is WordGlyph
+            previous = character;
+            var advance = letter.Advance * Style.Size;
+            if (width + advance > limit + Tolerance && advance > limit + Tolerance && letter.Glyph is WordGlyph
                 && Cut(i, limit - width, mustTake: i == start))
             {
                 return i + 1;
@@ -103,13 +105,12 @@ public sealed partial class TextBlock
     {
         var (before, after) = (letters[i - 1].Character, letters[i].Character);
         if (!LineBreaks.MayCutBetween(before, after)) return Opening.None;
-        return LineBreaks.IsBetweenWords(before, after, hasWords) && !IsHeld(i) ? Opening.Break : Opening.Cut;
+        return LineBreaks.IsBetweenWords(before, after, hasWords) && (held is null || !IsHeld(i)) ? Opening.Break : Opening.Cut;
     }
 
     private bool IsHeld(int i)
     {
-        if (held is null) return false;
-        foreach (var (start, end) in held)
+        foreach (var (start, end) in held!)
         {
             if (start < i && i < end) return true;
         }
