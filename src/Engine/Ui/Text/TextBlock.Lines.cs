@@ -23,9 +23,13 @@ public sealed partial class TextBlock
 
     /// <summary>
     /// The stretches of letters that a line leaves whole unless they are wider than it: a number with its sign and the
-    /// word before it that it counts, such as 心情-20 or 好感度+10, so that no line starts with a stray sign.
+    /// word before it that it counts, such as 心情-20 or 好感度+10, so that no line starts with a stray sign. Only while
+    /// the block is laid out, in a list that the blocks of a thread take in turn, since many a story line has effects.
     /// </summary>
     private List<(int Start, int End)>? held;
+
+    [ThreadStatic]
+    private static List<(int Start, int End)>? heldOnThisThread;
 
     private void BreakLines(float limit)
     {
@@ -35,7 +39,7 @@ public sealed partial class TextBlock
             var next = EndOfLine(start, limit);
             lines.Add(LineOf(start, next));
             start = next;
-            if (next < letters.Count && letters[next - 1].Character != '\n') continue;
+            if (next < letters.Count && Letters[next - 1].Character != '\n') continue;
 
             if (lines.Count - paragraph > 1) KeepTheLastCharacterCompany(limit);
             paragraph = lines.Count;
@@ -50,11 +54,12 @@ public sealed partial class TextBlock
     /// <summary>The letters from <paramref name="start"/> up to where the next line starts, without the blanks that close it.</summary>
     private TextLine LineOf(int start, int next)
     {
+        var all = Letters;
         var end = next;
-        while (end > start && (letters[end - 1].Character == '\n' || LineBreaks.IsBlank(letters[end - 1].Character))) end--;
+        while (end > start && (all[end - 1].Character == '\n' || LineBreaks.IsBlank(all[end - 1].Character))) end--;
 
         var width = 0f;
-        for (var i = start; i < end; i++) width += letters[i].Advance * Style.Size;
+        for (var i = start; i < end; i++) width += all[i].Advance * Style.Size;
         return new TextLine(start, end, width);
     }
 
@@ -65,11 +70,12 @@ public sealed partial class TextBlock
     /// </summary>
     private int EndOfLine(int start, float limit)
     {
+        var all = Letters;
         var width = 0f;
         int? lastBreak = null, lastCut = null;
-        for (int i = start, previous = 0; i < letters.Count; i++)
+        for (int i = start, previous = 0; i < all.Length; i++)
         {
-            var letter = letters[i];
+            ref readonly var letter = ref all[i];
             var character = letter.Character;
             if (character == '\n') return i + 1;
 
@@ -103,7 +109,8 @@ public sealed partial class TextBlock
 
     private Opening OpeningBefore(int i)
     {
-        var (before, after) = (letters[i - 1].Character, letters[i].Character);
+        var all = Letters;
+        var (before, after) = (all[i - 1].Character, all[i].Character);
         if (!LineBreaks.MayCutBetween(before, after)) return Opening.None;
         return LineBreaks.IsBetweenWords(before, after, hasWords) && (held is null || !IsHeld(i)) ? Opening.Break : Opening.Cut;
     }
@@ -121,11 +128,12 @@ public sealed partial class TextBlock
     /// <summary>Whether what a line can hold from <paramref name="start"/> to the next place where it may end is wider than any line.</summary>
     private bool IsWiderThan(int start, float limit)
     {
-        var width = letters[start].Advance * Style.Size;
-        for (var i = start + 1; i < letters.Count && width <= limit + Tolerance; i++)
+        var all = Letters;
+        var width = all[start].Advance * Style.Size;
+        for (var i = start + 1; i < all.Length && width <= limit + Tolerance; i++)
         {
-            if (letters[i].Character == '\n' || LineBreaks.IsBlank(letters[i].Character) || OpeningBefore(i) == Opening.Break) return false;
-            width += letters[i].Advance * Style.Size;
+            if (all[i].Character == '\n' || LineBreaks.IsBlank(all[i].Character) || OpeningBefore(i) == Opening.Break) return false;
+            width += all[i].Advance * Style.Size;
         }
 
         return width > limit + Tolerance;
@@ -187,12 +195,13 @@ public sealed partial class TextBlock
     /// <summary>Finds each number with its sign and the 汉字 before it that it counts, back to 的 or whatever is no 汉字.</summary>
     private void HoldEffects()
     {
-        for (var i = 1; i < letters.Count - 1; i++)
+        var all = Letters;
+        for (var i = 1; i < all.Length - 1; i++)
         {
-            if (!LineBreaks.IsSign(letters[i].Character) || !LineBreaks.IsDigit(letters[i + 1].Character)) continue;
+            if (!LineBreaks.IsSign(all[i].Character) || !LineBreaks.IsDigit(all[i + 1].Character)) continue;
 
             var start = i;
-            while (start > 0 && i - start < HeldWord && LineBreaks.IsIdeograph(letters[start - 1].Character) && letters[start - 1].Character != '的')
+            while (start > 0 && i - start < HeldWord && LineBreaks.IsIdeograph(all[start - 1].Character) && all[start - 1].Character != '的')
             {
                 start--;
             }
@@ -200,13 +209,19 @@ public sealed partial class TextBlock
             if (start == i) continue;
 
             var end = i + 1;
-            while (end < letters.Count && (LineBreaks.IsDigit(letters[end].Character)
-                || (letters[end].Character == '.' && end + 1 < letters.Count && LineBreaks.IsDigit(letters[end + 1].Character))))
+            while (end < all.Length && (LineBreaks.IsDigit(all[end].Character)
+                || (all[end].Character == '.' && end + 1 < all.Length && LineBreaks.IsDigit(all[end + 1].Character))))
             {
                 end++;
             }
 
-            (held ??= []).Add((start, end));
+            if (held is null)
+            {
+                held = heldOnThisThread ??= [];
+                held.Clear();
+            }
+
+            held.Add((start, end));
             i = end - 1;
         }
     }

@@ -74,6 +74,7 @@ public sealed partial class TextBlock
         }
 
         BreakLines(limit);
+        held = null;
     }
 
     public TextStyle Style { get; }
