@@ -11,19 +11,40 @@ public sealed class TextTests
     [InlineData("一二三四五六七", "一二三四五|六七")]
     [InlineData("一二三四五，六", "一二三四|五，六")]
     [InlineData("一二三四。”六", "一二三|四。”六")]
-    [InlineData("一二三四《五》", "一二三四|《五》")]
+    [InlineData("一二三四《五六》", "一二三四|《五六》")]
     [InlineData("一二三四五］六", "一二三四|五］六")]
-    [InlineData("一二三四〔五〕", "一二三四|〔五〕")]
+    [InlineData("一二三四〔五六〕", "一二三四|〔五六〕")]
     [InlineData("一二三1,234.5元", "一二三|1,234.5元")]
-    [InlineData("一二三四5％", "一二三四|5％")]
+    [InlineData("一二三四56％", "一二三四|56％")]
     [InlineData("一二三Hello you", "一二三|Hello you")]
     [InlineData("一二三四I'll", "一二三四|I'll")]
-    [InlineData("一二三四五  六", "一二三四五|六")]
+    [InlineData("一二三四五  六七", "一二三四五|六七")]
     [InlineData("一\r\n\r\n二\t三\r\n", "一||二\t三")]
     [InlineData("一二三四محمد٣،", "一二三四|محمد٣،")]
     [InlineData("一二三四क्षत्रिय।", "一二三四|क्षत्रिय।")]
     public void Lines_break_as_a_Chinese_reader_expects(string text, string lines) =>
         Assert.Equal(lines.Split('|'), new TextBlock(text, Style, Width).ShownLines);
+
+    /// <summary>
+    /// A paragraph never ends on a line of one character, an effect (its word, its sign and its number) stays on one line,
+    /// and a word that no line can hold starts on the line it comes to.
+    /// </summary>
+    [Theory]
+    [InlineData("一二三四五六", 100, "一二三四|五六")]
+    [InlineData("出售将获得90万元。", 160, "出售将获得90|万元。")]
+    [InlineData("一二三四五六\n一二三四五六", 100, "一二三四|五六|一二三四|五六")]
+    [InlineData("小狗送你到门口。(你的心情-20)", 120, "小狗送你到门|口。(你的|心情-20)")]
+    [InlineData("你们一起玩了！(你的心情+5，好感度+10)", 340, "你们一起玩了！(你的心情+5，|好感度+10)")]
+    [InlineData("你花了不少时间！(你的能量-130)", 140, "你花了不少时|间！(你的|能量-130)")]
+    [InlineData("你成功学习了一会语文！(知识量+116，体力-10,心情-2)", 240, "你成功学习了一会语文！|(知识量+116，体力-10,|心情-2)")]
+    [InlineData("你们一起逛街了！(好感度+12心情+8)", 300, "你们一起逛街了！(好感度+12|心情+8)")]
+    [InlineData("你被取名为“林नारायणदेवशरणमहावीरप्रसादगुरुनाथमहाराजसिंहजी”。是一位云南人。", 380,
+        "你被取名为“林नारायणदेवशरणमहावीरप्रसादगुरु|नाथमहाराजसिंहजी”。是一位云南人。")]
+    [InlineData("一", 100, "一")]
+    [InlineData("一二三。", 100, "一二三。")]
+    [InlineData("一二三四五六七", 100, "一二三四五|六七")]
+    public void Lines_end_where_a_Chinese_typesetter_ends_them(string text, float width, string lines) =>
+        Assert.Equal(lines.Split('|'), new TextBlock(text, Style, width).ShownLines);
 
     [Fact]
     public void A_number_longer_than_the_line_is_cut_but_never_before_its_full_stop()

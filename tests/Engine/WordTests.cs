@@ -40,6 +40,24 @@ public sealed class WordTests : EngineTest
         Assert.Equal(Pixels("林" + joined + "明"), Pixels("林" + word + "明"));
     }
 
+    /// <summary>
+    /// A word cut across lines is drawn with the very glyphs of the whole word, each letter in the form it has there, so
+    /// that its pieces still read as one word: the line before a cut ends in a letter that joins on. No piece is a single
+    /// letter, not even the last.
+    /// </summary>
+    [Theory]
+    [InlineData("عبدالرحمنبنمحمدبنعبداللهالعربي", 200)]
+    [InlineData("عبدالرحمنبنمحمدبنعبداللهالعربي", 230)]
+    public void A_cut_word_keeps_the_forms_of_the_whole_word(string word, float width)
+    {
+        var whole = new TextBlock(word, Style, float.PositiveInfinity).Letters[0].Glyph;
+        var pieces = new TextBlock(word, Style, width).Letters.ToArray();
+
+        Assert.True(pieces.Length > 1, "The word is cut.");
+        Assert.All(pieces, piece => Assert.True(piece.Glyph.Cluster!.CharacterCount() > 1, $"{piece.Glyph.Cluster} is a single letter."));
+        Assert.Equal(whole.Ids, pieces.Reverse().SelectMany(piece => piece.Glyph.Ids));
+    }
+
     /// <summary>Each part in a colour of its own, so that the picture tells where each was put.</summary>
     [Theory]
     [InlineData("<color=#FF0000>林</color> <color=#00FF00>ש</color>לו<color=#0000FF>ם</color> <color=#FF00FF>明</color>")]

@@ -28,6 +28,11 @@ public sealed class DriveCommandTests : IDisposable
         Assert.Equal("王 小明", (string?)answers[2]["controls"]![0]!["caption"]);
         Assert.Equal("""["GamePanel","StoryPanel"]""", answers[^1]["panels"]!.ToJsonString());
         Assert.Equal("新事件：出生", (string?)answers[^1]["texts"]![0]!["text"]);
+        Assert.Equal(["新事件：出生"], answers[^1]["texts"]![0]!["lines"]!.AsArray().Select(line => (string?)line));
+        var story = answers[^1]["texts"]!.AsArray().First(text => (string?)text!["name"] == "DescriptionText")!;
+        var lines = story["lines"]!.AsArray().Select(line => (string)line!).ToList();
+        Assert.True(lines.Count > 3, "The birth story takes several lines.");
+        Assert.Equal(((string)story["text"]!).Replace("\n", ""), string.Concat(lines));
         Assert.Equal(270, (int)answers[^1]["controls"]![0]!["x"]!);
         using var shot = SKBitmap.Decode(picture);
         Assert.Equal((540, 960), (shot.Width, shot.Height));

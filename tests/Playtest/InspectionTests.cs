@@ -15,6 +15,8 @@ public sealed class InspectionTests : IDisposable
     [InlineData($"<Box><Text name='B' text='{Line}' /><Text name='A' text='字' /></Box>", "overlaps Probe/0/B")]
     [InlineData("<Text name='A' text='字&#x10FFFD;' />", "(U+10FFFD)")]
     [InlineData("<Text name='A' text='&lt;color=red>字' />", "shows the raw markup <color=red>")]
+    [InlineData("<Text name='A' text='一二' width='30' />", "ends a paragraph on a lone character: \"一\" and \"二\"")]
+    [InlineData("<Text name='A' text='好感度+10' width='70' />", "cuts the effect 好感度+10 across lines")]
     public void A_text_that_cannot_be_read_is_reported_with_its_node(string layout, string fault)
     {
         var found = Assert.Single(Inspect(layout));

@@ -108,7 +108,7 @@ public sealed class AssetPanelTests : GameTest
         Play.Tap("确定");
         DismissLeaving($"你正式开始了{Title}的写作！(心情-20)", Assets, Assets);
         Assert.Equal((0, 180), (Player.powerValue, Player.Emotion));
-        Assert.Contains(new ShownText("CenterText", Title + "(长篇科幻)"), Play.Texts);
+        Assert.Contains(Play.Texts, text => text is { Name: "CenterText", Text: Title + "(长篇科幻)" });
 
         Assert.Contains($"凭借作品{Title}拿下了科幻银核奖", Assert.Single(LiveYears(9), story => story.Contains("银核奖")));
         Assert.Contains("银核奖得主", Player.labelNames);
@@ -124,7 +124,7 @@ public sealed class AssetPanelTests : GameTest
         ChooseGravityWaves();
         DismissLeaving("你正式开始了对引力波探测方向的研究！(心情-20)", Assets, Assets);
         Assert.Equal((0, 0, 180), (Player.powerValue, (int)Player.Money, Player.Emotion));
-        Assert.Contains(new ShownText("CenterText", "物理学——引力波探测"), Play.Texts);
+        Assert.Contains(Play.Texts, text => text is { Name: "CenterText", Text: "物理学——引力波探测" });
 
         Assert.Single(LiveYears(Awards.AwardYear(needs) - 1), story => story.Contains("在引力波探测方向有了巨大的突破"));
         Assert.Contains("维斯坦物理奖得主", Player.labelNames);

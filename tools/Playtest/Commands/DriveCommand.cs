@@ -77,7 +77,7 @@ public static class DriveCommand
         new
         {
             panels = driver.Panels,
-            texts = driver.Texts.Select(text => new { name = text.Name, text = text.Text }),
+            texts = driver.Texts.Select(text => new { name = text.Name, text = text.Text, lines = text.Lines }),
             controls = driver.Controls.Select(Describe),
             faults = driver.Top is { } top ? Inspection.Faults(top.Node, driver.Typed) : [],
             error,

@@ -10,11 +10,18 @@ public sealed partial class Driver
 
     public string TopName => Top?.panelName ?? "an empty screen";
 
-    public List<ShownText> Texts =>
-    [
-        .. All<Label>().Select(label => new ShownText(label.Node.Name, label.Text))
-            .Where(text => text.Name.Length + text.Text.Length > 0),
-    ];
+    public List<ShownText> Texts
+    {
+        get
+        {
+            World.LayOut();
+            return
+            [
+                .. All<Label>().Where(label => label.Node.Name.Length + label.Text.Length > 0)
+                    .Select(label => new ShownText(label.Node.Name, label.Text, [.. label.Block.ShownLines])),
+            ];
+        }
+    }
 
     public List<ShownControl> Controls => [.. All<Control>().Select(control => new ShownControl(control))];
 

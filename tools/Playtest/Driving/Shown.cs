@@ -1,7 +1,7 @@
 namespace ThreeDoors.Playtest;
 
-/// <summary>A text as the player reads it, without markup. A fixed caption has no name.</summary>
-public sealed record ShownText(string Name, string Text);
+/// <summary>A text as the player reads it, without markup, and line by line as it is shown. A fixed caption has no name.</summary>
+public sealed record ShownText(string Name, string Text, IReadOnlyList<string> Lines);
 
 public sealed record ShownControl(Control Control)
 {

@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace ThreeDoors.Playtest;
@@ -12,6 +13,13 @@ public static partial class Inspection
     /// <summary>A tag, or the place for a name in a story.</summary>
     [GeneratedRegex(@"</?[a-z]+(=[^<>]*)?>|\{[0-9]\}")]
     private static partial Regex Markup { get; }
+
+    /// <summary>
+    /// An effect as the stories and activities write it: a word that counts something, its sign and its number, as in
+    /// 心情-20, 好感度+10 or 标签富二代+1.
+    /// </summary>
+    [GeneratedRegex($@"(?:{EffectWords.PowerMax}|{EffectWords.Knowledge}|{EffectWords.Feeling}|{EffectWords.EQ}|{EffectWords.IQ}|{EffectWords.Talent}|{EffectWords.Emotion}|{EffectWords.Money}|{EffectWords.Income}|{EffectWords.Power}|{EffectWords.Energy}|{EffectWords.Score}|颜值|{EffectWords.Label}\p{{IsCJKUnifiedIdeographs}}+?)[+\-][0-9]+(?:\.[0-9]+)?")]
+    private static partial Regex Effect { get; }
 
     /// <summary>Each fault with the node that has it. Rows that are scrolled out of view are inspected too.</summary>
     /// <param name="typed">What the player has typed, which may look like markup.</param>
@@ -34,9 +42,31 @@ public static partial class Inspection
 
         if (label.Block.MissingGlyphs is { Length: > 0 } missing) yield return $"has no glyph for {Glyphs.Name(missing)}";
 
+        foreach (var fault in label.Block.ShownParagraphs.SelectMany(LineFaults)) yield return fault;
+
         var written = typed.Where(each => each.Length > 0).Aggregate(label.Text, (rest, each) => rest.Replace(each, " ", StringComparison.Ordinal));
         if (Markup.Match(written) is { Success: true } tag) yield return $"shows the raw markup {tag.Value}";
     }
+
+    /// <summary>A paragraph ends on a line of one character, or cuts an effect across two lines.</summary>
+    private static IEnumerable<string> LineFaults(string[] paragraph)
+    {
+        if (paragraph.Length > 1 && paragraph[^1].EachCharacter().Count(IsCounted) == 1)
+        {
+            yield return $"ends a paragraph on a lone character: \"{paragraph[^2]}\" and \"{paragraph[^1]}\"";
+        }
+
+        var (whole, ends) = (string.Concat(paragraph), new List<int>());
+        foreach (var line in paragraph[..^1]) ends.Add((ends.Count == 0 ? 0 : ends[^1]) + line.Length);
+        foreach (Match effect in Effect.Matches(whole))
+        {
+            if (ends.Exists(end => effect.Index < end && end < effect.Index + effect.Length)) yield return $"cuts the effect {effect.Value} across lines";
+        }
+    }
+
+    /// <summary>What a reader counts as a character of a line, beside its punctuation and blanks.</summary>
+    private static bool IsCounted(string character) =>
+        Rune.GetRuneAt(character, 0) is var first && !Rune.IsPunctuation(first) && !Rune.IsWhiteSpace(first);
 
     private static string? Escape(SetText text)
     {

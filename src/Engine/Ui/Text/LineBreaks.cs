@@ -8,6 +8,7 @@ internal static class LineBreaks
     private static readonly SearchValues<char> NeverFirst = SearchValues.Create("，。、；：！？．）］｝〕〗〙〛》〉】」』”’…—·～％%,.;:!?)]}~`،؛؟۔।॥");
     private static readonly SearchValues<char> NeverLast = SearchValues.Create("（［｛〔〖〘〚《〈【「『“‘([{￥¥$");
     private static readonly SearchValues<char> WithinWords = SearchValues.Create(".,:/+-'");
+    private static readonly SearchValues<char> Signs = SearchValues.Create("+-＋－");
 
     /// <summary>Whether a line may end between two characters, if only by cutting a word: its punctuation still stays with it.</summary>
     public static bool MayCutBetween(int before, int after) =>
@@ -19,6 +20,19 @@ internal static class LineBreaks
         !(IsWordCharacter(before, hasWords) && IsWordCharacter(after, hasWords));
 
     public static bool IsBlank(int character) => character is ' ' or '\t';
+
+    /// <summary>Punctuation that never begins a line or never ends one.</summary>
+    public static bool IsPunctuation(int character) => IsOneOf(character, NeverFirst) || IsOneOf(character, NeverLast);
+
+    public static bool HasSign(string text) => text.AsSpan().ContainsAny(Signs);
+
+    public static bool IsSign(int character) => IsOneOf(character, Signs);
+
+    public static bool IsDigit(int character) => character is >= '0' and <= '9' or >= '０' and <= '９';
+
+    /// <summary>A 汉字, and no punctuation.</summary>
+    public static bool IsIdeograph(int character) =>
+        character is >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 and <= 0x3FFFF;
 
     public static bool IsChinese(int character) => character is >= 0x2E80 and <= 0x9FFF or '”' or '’';
 

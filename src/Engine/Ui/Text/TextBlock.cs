@@ -45,6 +45,9 @@ public sealed partial class TextBlock
     /// </summary>
     private bool hasWords;
 
+    /// <summary>Whether any character is a plus or a minus, which may be the sign of an effect that a line must not cut.</summary>
+    private bool hasSigns;
+
     /// <param name="minSize">The font may shrink this far to keep the text from wrapping.</param>
     /// <param name="trim">Characters to leave out at both ends.</param>
     public TextBlock(RichText text, TextStyle style, float limit, float minSize = float.PositiveInfinity, string trim = "")
@@ -52,6 +55,7 @@ public sealed partial class TextBlock
         foreach (var span in text.Spans) AddLetters(span, Fonts.Face(style.Bold || span.Bold, style.Serif));
         Trim(trim);
         AirPunctuation();
+        if (hasSigns) HoldEffects();
         if (hasWords && letters.Exists(letter => Writing.RunsRightToLeft(letter.Character)))
         {
             int[] characters = [.. letters.Select(letter => letter.Character)];
@@ -70,6 +74,7 @@ public sealed partial class TextBlock
         }
 
         BreakLines(limit);
+        held = null;
     }
 
     public TextStyle Style { get; }
@@ -78,6 +83,23 @@ public sealed partial class TextBlock
 
     /// <summary>The text line by line, as it is shown.</summary>
     public IEnumerable<string> ShownLines => lines.Select(line => Spell(letters[line.Start..line.End]));
+
+    /// <summary>The lines of each paragraph, as they are shown.</summary>
+    public IEnumerable<string[]> ShownParagraphs
+    {
+        get
+        {
+            var paragraph = new List<string>();
+            for (var i = 0; i < lines.Count; i++)
+            {
+                paragraph.Add(Spell(letters[lines[i].Start..lines[i].End]));
+                if (i + 1 < lines.Count && letters[lines[i + 1].Start - 1].Character != '\n') continue;
+
+                yield return [.. paragraph];
+                paragraph.Clear();
+            }
+        }
+    }
 
     /// <summary>The characters that no installed font can draw.</summary>
     public string MissingGlyphs => Spell(letters.Where(letter => letter.Glyph.IsMissing));
@@ -101,6 +123,7 @@ public sealed partial class TextBlock
         var (text, start) = (span.Text, letters.Count);
         var words = Writing.MayHaveWords(text);
         hasWords |= words;
+        hasSigns |= LineBreaks.HasSign(text);
         letters.EnsureCapacity(letters.Count + text.Length);
         for (int at = 0, length; at < text.Length; at += length)
         {
