@@ -126,6 +126,7 @@ public sealed class TextInputScriptTests : EngineTest
     [InlineData("林स्त्री", "林स्त्र", Key.End, Key.Backspace)]
     [InlineData("林उज्ज्वला", "林उला", Key.Home, Key.Right, Key.Right, Key.Delete)]
     [InlineData("林उज्ज्वला", "林उला", Key.End, Key.Left, Key.Left, Key.Delete)]
+    [InlineData("林कार्त्स्न्य", "林का", Key.End, Key.Left, Key.Delete)]
     public void Delete_takes_a_whole_conjunct_and_Backspace_what_was_typed_last(string typed, string left, params Key[] keys)
     {
         Send([new InputEvent.Typed(typed), .. keys.Select(key => new InputEvent.KeyDown(key))]);

@@ -58,6 +58,7 @@ public sealed class NewLifeTests : LifeTest
     [InlineData("मैत्री", "前一位", "मैत्री", "मै", false)]
     [InlineData("शास्त्रीअमित", "前两位", "शास्त्रीअमित", "शास्त्री", false)]
     [InlineData("लक्ष्मी", "前两位", "लक्ष्मी", "लक्ष्मी", false)]
+    [InlineData("कार्त्स्न्यअमित", "前两位", "कार्त्स्न्यअमित", "कार्त्स्न्य", false)]
     [InlineData("क \u200C", "前一位", "क", "क", false)]
     [InlineData("\u200C\u200C林明", "前一位", "林明", "林", false)]
     [InlineData("مُحَمَّد", "前两位", "مُحَمَّد", "مُحَ", false)]
