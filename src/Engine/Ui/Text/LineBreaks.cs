@@ -10,9 +10,13 @@ internal static class LineBreaks
     private static readonly SearchValues<char> WithinWords = SearchValues.Create(".,:/+-'");
     private static readonly SearchValues<char> Signs = SearchValues.Create("+-＋－");
 
-    /// <summary>Whether a line may end between two characters, if only by cutting a word: its punctuation still stays with it.</summary>
+    /// <summary>
+    /// Whether a line may end between two characters, if only by cutting a word: its punctuation still stays with it. It
+    /// always may between two common 汉字, which is most of a Chinese text and is answered first.
+    /// </summary>
     public static bool MayCutBetween(int before, int after) =>
-        !IsBlank(after) && !IsOneOf(after, NeverFirst) && !IsOneOf(before, NeverLast);
+        (IsCommonIdeograph(before) && IsCommonIdeograph(after))
+        || (!IsBlank(after) && !IsOneOf(after, NeverFirst) && !IsOneOf(before, NeverLast));
 
     /// <summary>Where a line may be cut, whether that leaves the words whole: it does but between two letters of one word.</summary>
     /// <param name="hasWords">Whether the text has any letter of a script whose words are shaped whole.</param>
@@ -26,7 +30,7 @@ internal static class LineBreaks
 
     public static bool HasSign(string text) => text.AsSpan().ContainsAny(Signs);
 
-    public static bool IsSign(int character) => IsOneOf(character, Signs);
+    public static bool IsSign(int character) => character is '+' or '-' or '＋' or '－';
 
     public static bool IsDigit(int character) => character is >= '0' and <= '9' or >= '０' and <= '９';
 
@@ -40,6 +44,8 @@ internal static class LineBreaks
     private static bool IsWordCharacter(int character, bool hasWords) =>
         (character < 0x0250 && (char.IsLetterOrDigit((char)character) || IsOneOf(character, WithinWords)))
         || (hasWords && Writing.IsOfSuchScript(character));
+
+    private static bool IsCommonIdeograph(int character) => (uint)(character - 0x4E00) <= 0x9FFF - 0x4E00;
 
     private static bool IsOneOf(int character, SearchValues<char> set) => character <= char.MaxValue && set.Contains((char)character);
 }

@@ -24,7 +24,8 @@ public sealed partial class TextBlock
     /// <summary>
     /// The stretches of letters that a line leaves whole unless they are wider than it: a number with its sign and the
     /// word before it that it counts, such as 心情-20 or 好感度+10, so that no line starts with a stray sign. Only while
-    /// the block is laid out, in a list that the blocks of a thread take in turn, since many a story line has effects.
+    /// the block is laid out, and only once a line is to end in a text that has a sign, in a list that the blocks of a
+    /// thread take in turn, since many a story line has effects.
     /// </summary>
     private List<(int Start, int End)>? held;
 
@@ -79,11 +80,12 @@ public sealed partial class TextBlock
             var character = letter.Character;
             if (character == '\n') return i + 1;
 
-            // As OpeningBefore has it, without asking the letters again: this runs for every letter of every text.
+            // As OpeningBefore has it, without asking the letters again, and leaving the effects to the end of the line:
+            // this runs for every letter of every text.
             if (i > start && LineBreaks.MayCutBetween(previous, character))
             {
                 lastCut = i;
-                if (LineBreaks.IsBetweenWords(previous, character, hasWords) && (held is null || !IsHeld(i))) lastBreak = i;
+                if (LineBreaks.IsBetweenWords(previous, character, hasWords)) lastBreak = i;
             }
 
             previous = character;
@@ -97,6 +99,7 @@ public sealed partial class TextBlock
             width += advance;
             if (width > limit + Tolerance && i > start && !LineBreaks.IsBlank(character))
             {
+                if (hasSigns && lastBreak is { } inside && IsHeld(inside)) lastBreak = BreakBefore(inside, start);
                 if (lastBreak is { } at && !IsWiderThan(at, limit)) return at;
 
                 var from = lastBreak ?? start;
@@ -112,11 +115,25 @@ public sealed partial class TextBlock
         var all = Letters;
         var (before, after) = (all[i - 1].Character, all[i].Character);
         if (!LineBreaks.MayCutBetween(before, after)) return Opening.None;
-        return LineBreaks.IsBetweenWords(before, after, hasWords) && (held is null || !IsHeld(i)) ? Opening.Break : Opening.Cut;
+        return LineBreaks.IsBetweenWords(before, after, hasWords) && !IsHeld(i) ? Opening.Break : Opening.Cut;
+    }
+
+    /// <summary>The last place before <paramref name="i"/> and after the line's start where the line may end.</summary>
+    private int? BreakBefore(int i, int start)
+    {
+        for (var at = i - 1; at > start; at--)
+        {
+            if (OpeningBefore(at) == Opening.Break) return at;
+        }
+
+        return null;
     }
 
     private bool IsHeld(int i)
     {
+        if (!hasSigns) return false;
+        if (held is null) HoldEffects();
+
         foreach (var (start, end) in held!)
         {
             if (start < i && i < end) return true;
@@ -180,11 +197,13 @@ public sealed partial class TextBlock
     /// <summary>Whether a line holds one character, as a reader counts them, beside its punctuation and blanks.</summary>
     private bool HoldsOneCharacter(TextLine line)
     {
+        var all = Letters;
         var count = 0;
         for (var i = line.Start; i < line.End && count < 2; i++)
         {
-            var letter = letters[i];
-            if (LineBreaks.IsPunctuation(letter.Character) || LineBreaks.IsBlank(letter.Character)) continue;
+            ref readonly var letter = ref all[i];
+            var character = letter.Character;
+            if (!LineBreaks.IsIdeograph(character) && (LineBreaks.IsPunctuation(character) || LineBreaks.IsBlank(character))) continue;
 
             count += letter.Glyph is WordGlyph { Cluster: { } word } && Characters.LengthAt(word, 0) < word.Length ? 2 : 1;
         }
@@ -195,6 +214,8 @@ public sealed partial class TextBlock
     /// <summary>Finds each number with its sign and the 汉字 before it that it counts, back to 的 or whatever is no 汉字.</summary>
     private void HoldEffects()
     {
+        held = heldOnThisThread ??= [];
+        held.Clear();
         var all = Letters;
         for (var i = 1; i < all.Length - 1; i++)
         {
@@ -213,12 +234,6 @@ public sealed partial class TextBlock
                 || (all[end].Character == '.' && end + 1 < all.Length && LineBreaks.IsDigit(all[end + 1].Character))))
             {
                 end++;
-            }
-
-            if (held is null)
-            {
-                held = heldOnThisThread ??= [];
-                held.Clear();
             }
 
             held.Add((start, end));

@@ -55,7 +55,6 @@ public sealed partial class TextBlock
         foreach (var span in text.Spans) AddLetters(span, Fonts.Face(style.Bold || span.Bold, style.Serif));
         Trim(trim);
         AirPunctuation();
-        if (hasSigns) HoldEffects();
         if (hasWords && letters.Exists(letter => Writing.RunsRightToLeft(letter.Character)))
         {
             int[] characters = [.. letters.Select(letter => letter.Character)];
