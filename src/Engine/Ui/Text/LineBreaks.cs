@@ -30,7 +30,7 @@ internal static class LineBreaks
 
     public static bool HasSign(string text) => text.AsSpan().ContainsAny(Signs);
 
-    public static bool IsSign(int character) => character is '+' or '-' or '＋' or '－';
+    public static bool IsSign(int character) => IsOneOf(character, Signs);
 
     public static bool IsDigit(int character) => character is >= '0' and <= '9' or >= '０' and <= '９';
 
