@@ -45,8 +45,11 @@ public sealed partial class TextBlock
     /// </summary>
     private bool hasWords;
 
-    /// <summary>Whether any character is a plus or a minus, which may be the sign of an effect that a line must not cut.</summary>
-    private bool hasSigns;
+    /// <summary>
+    /// Where each span that is one piece begins and ends, in the order of the letters, such as an effect that the game
+    /// writes; null where there is none, as in most texts.
+    /// </summary>
+    private List<(int Start, int End)>? pieces;
 
     /// <param name="minSize">The font may shrink this far to keep the text from wrapping.</param>
     /// <param name="trim">Characters to leave out at both ends.</param>
@@ -73,7 +76,6 @@ public sealed partial class TextBlock
         }
 
         BreakLines(limit);
-        held = null;
     }
 
     public TextStyle Style { get; }
@@ -122,7 +124,6 @@ public sealed partial class TextBlock
         var (text, start) = (span.Text, letters.Count);
         var words = Writing.MayHaveWords(text);
         hasWords |= words;
-        hasSigns |= LineBreaks.HasSign(text);
         letters.EnsureCapacity(letters.Count + text.Length);
         for (int at = 0, length; at < text.Length; at += length)
         {
@@ -151,6 +152,7 @@ public sealed partial class TextBlock
             }
         }
 
+        if (span.OnePiece && letters.Count > start) (pieces ??= []).Add((start, letters.Count));
         if (this.face is null || (face == this.face && faces is null)) this.face = face;
         else (faces ??= [(this.face, start)]).Add((face, letters.Count));
     }
@@ -165,6 +167,11 @@ public sealed partial class TextBlock
         while (lead < letters.Count && IsTrimmed(letters[lead])) lead++;
         letters.RemoveRange(0, lead);
         for (var i = 0; i < faces?.Count; i++) faces[i] = faces[i] with { End = faces[i].End - lead };
+        pieces?.RemoveAll(piece => piece.End <= lead || piece.Start >= letters.Count + lead);
+        for (var i = 0; i < pieces?.Count; i++)
+        {
+            pieces[i] = (Math.Max(pieces[i].Start - lead, 0), Math.Min(pieces[i].End - lead, letters.Count));
+        }
     }
 
     private void AirPunctuation()

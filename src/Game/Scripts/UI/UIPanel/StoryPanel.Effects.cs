@@ -83,8 +83,8 @@ public sealed partial class StoryPanel
             EffectWords.Stream => $"(之后你的分数更多地由{ability}决定！)",
             EffectWords.Score => $"你的总分为{Player.lastExamScore}!(分数由知识量，{ability}，考场发挥共同决定！)",
             EffectWords.Death => Farewell(target, effect.subject),
-            _ when amount > 0 => RichText.Colored($"({target}的{word}+{Amount(amount)})", "gain"),
-            _ when amount < 0 => RichText.Colored($"({target}的{word}-{Amount(-amount)})", "loss"),
+            _ when amount > 0 => RichText.Piece($"({target}的{word}+{Amount(amount)})", "gain"),
+            _ when amount < 0 => RichText.Piece($"({target}的{word}-{Amount(-amount)})", "loss"),
             _ => RichText.Empty,
         };
     }
