@@ -83,11 +83,17 @@ public sealed partial class StoryPanel
             EffectWords.Stream => $"(之后你的分数更多地由{ability}决定！)",
             EffectWords.Score => $"你的总分为{Player.lastExamScore}!(分数由知识量，{ability}，考场发挥共同决定！)",
             EffectWords.Death => Farewell(target, effect.subject),
-            _ when amount > 0 => RichText.Piece($"({target}的{word}+{Amount(amount)})", "gain"),
-            _ when amount < 0 => RichText.Piece($"({target}的{word}-{Amount(-amount)})", "loss"),
-            _ => RichText.Empty,
+            _ => Told(target, word, amount),
         };
     }
+
+    /// <summary>An effect that changes a number, as one piece that no line cuts: (你的心情+4) in the colour of a gain.</summary>
+    public static RichText Told(string target, string word, float amount) => amount switch
+    {
+        > 0 => RichText.Piece($"({target}的{word}+{Amount(amount)})", "gain"),
+        < 0 => RichText.Piece($"({target}的{word}-{Amount(-amount)})", "loss"),
+        _ => RichText.Empty,
+    };
 
     /// <summary>A person who merely bears the name 你 or 父亲 is mourned like anybody else.</summary>
     private static string Farewell(string target, CharacterProperty? subject) => (target, subject) switch
