@@ -20,8 +20,10 @@ internal static class LineBreaks
     /// always may between two common 汉字, which is most of a Chinese text and is answered first.
     /// </summary>
     public static bool MayCutBetween(int before, int after) =>
-        (IsCommonIdeograph(before) && IsCommonIdeograph(after))
-        || (MayEndBetween(before, after) && !IsOfOneNumber(before, after));
+        AreCommonIdeographs(before, after) || (MayEndBetween(before, after) && !IsOfOneNumber(before, after));
+
+    /// <summary>Two common 汉字, between which a line may always end.</summary>
+    public static bool AreCommonIdeographs(int before, int after) => IsCommonIdeograph(before) && IsCommonIdeograph(after);
 
     /// <summary>Where a number wider than its line may still be cut: between its digits, but never before its punctuation.</summary>
     public static bool MayCutInsideNumber(int before, int after) => IsOfOneNumber(before, after) && MayEndBetween(before, after);
@@ -55,7 +57,10 @@ internal static class LineBreaks
     public static bool IsIdeograph(int character) =>
         character is >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 and <= 0x3FFFF;
 
-    public static bool IsChinese(int character) => character is >= 0x2E80 and <= 0x9FFF or '”' or '’';
+    /// <summary>Where the blocks of Chinese begin: its radicals, punctuation and 汉字, and kana and Hangul after them.</summary>
+    public const int FirstChinese = 0x2E80;
+
+    public static bool IsChinese(int character) => character is >= FirstChinese and <= 0x9FFF or '”' or '’';
 
     /// <summary>A word of a script that is shaped whole keeps its digits and punctuation with it too.</summary>
     private static bool IsWordCharacter(int character, bool hasWords) =>

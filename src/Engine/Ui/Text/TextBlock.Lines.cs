@@ -8,6 +8,9 @@ public sealed partial class TextBlock
         /// <summary>Never end there.</summary>
         None,
 
+        /// <summary>End there only where a number, or a number and its unit, is wider than the line.</summary>
+        InNumber,
+
         /// <summary>End there only where nothing better is left: it cuts a word, or an effect.</summary>
         Cut,
 
@@ -62,31 +65,25 @@ public sealed partial class TextBlock
         var width = 0f;
         int? lastBreak = null, lastCut = null, lastInNumber = null;
 
-        // How many units follow the number before, as in 90万元; -1 where no number comes before.
-        for (int i = start, previous = 0, units = -1; i < all.Length; i++)
+        for (int i = start, previous = 0; i < all.Length; i++)
         {
             ref readonly var letter = ref all[i];
             var character = letter.Character;
             if (character == '\n') return i + 1;
 
-            // As OpeningBefore has it, without asking the letters again, and leaving the effects to the end of the line:
-            // this runs for every letter of every text.
-            var counts = units is 0 or 1 && LineBreaks.IsUnit(character);
-            if (i > start && !counts && LineBreaks.MayCutBetween(previous, character))
+            // As OpeningBefore has it, without asking the letters again, and leaving the pieces, the units and the surnames
+            // to the end of the line: this runs for every letter of every text.
+            if (i > start && LineBreaks.MayCutBetween(previous, character))
             {
-                if (!IsSurnameBefore(i, previous, character))
-                {
-                    lastCut = i;
-                    if (LineBreaks.IsBetweenWords(previous, character, hasWords)) lastBreak = i;
-                }
+                lastCut = i;
+                if (LineBreaks.IsBetweenWords(previous, character, hasWords)) lastBreak = i;
             }
-            else if (i > start && (counts || LineBreaks.MayCutInsideNumber(previous, character)))
+            else if (i > start && LineBreaks.MayCutInsideNumber(previous, character))
             {
                 lastInNumber = i;
             }
 
             previous = character;
-            units = LineBreaks.IsDigit(character) ? 0 : counts ? units + 1 : -1;
             var advance = letter.Advance * Style.Size;
             if (width + advance > limit + Tolerance && advance > limit + Tolerance && letter.Glyph is WordGlyph
                 && Cut(i, limit - width, mustTake: i == start))
@@ -97,14 +94,16 @@ public sealed partial class TextBlock
             width += advance;
             if (width > limit + Tolerance && i > start && !LineBreaks.IsBlank(character))
             {
-                if (pieces is not null && lastBreak is { } inside && PieceAround(inside) is { } piece)
-                {
-                    lastBreak = BreakBefore(piece.Start + 1, start);
-                }
-
+                if (mayHold && lastBreak is { } inside && OpeningBefore(inside) != Opening.Break) lastBreak = BreakBefore(inside, start);
                 if (lastBreak is { } at && !IsWiderThan(at, limit)) return at;
 
                 var from = lastBreak ?? start;
+                if (mayHold && lastCut is { } cut && OpeningBefore(cut) is < Opening.Cut and var held)
+                {
+                    if (held == Opening.InNumber && !(lastInNumber > cut)) lastInNumber = cut;
+                    lastCut = LastOpeningBefore(cut, start, Opening.Cut);
+                }
+
                 return lastCut > from ? lastCut.Value : CutBefore(from, start, i, limit) ?? lastBreak ?? lastCut ?? lastInNumber ?? i;
             }
         }
@@ -116,17 +115,28 @@ public sealed partial class TextBlock
     {
         var all = Letters;
         var (before, after) = (all[i - 1].Character, all[i].Character);
-        if (!LineBreaks.MayCutBetween(before, after) || IsSurnameBefore(i, before, after) || CountsNumberBefore(i)) return Opening.None;
-        return LineBreaks.IsBetweenWords(before, after, hasWords) && PieceAround(i) is null ? Opening.Break : Opening.Cut;
-    }
+        Opening opening;
+        if (LineBreaks.AreCommonIdeographs(before, after))
+        {
+            // Two 汉字 part only where they are a number's two units, as in 90万元.
+            var units = i >= 2 && LineBreaks.IsDigit(all[i - 2].Character) && LineBreaks.IsUnit(before) && LineBreaks.IsUnit(after);
+            opening = units ? Opening.InNumber : Opening.Break;
+        }
+        else if (LineBreaks.IsDigit(before) && LineBreaks.IsUnit(after))
+        {
+            opening = Opening.InNumber;
+        }
+        else if (!LineBreaks.MayCutBetween(before, after))
+        {
+            opening = LineBreaks.MayCutInsideNumber(before, after) ? Opening.InNumber : Opening.None;
+        }
+        else
+        {
+            opening = IsSurnameBefore(i, before, after) ? Opening.None
+                : LineBreaks.IsBetweenWords(before, after, hasWords) ? Opening.Break : Opening.Cut;
+        }
 
-    /// <summary>Whether the letter at <paramref name="i"/> is the first or second unit of the number before it: 90万, 90万元.</summary>
-    private bool CountsNumberBefore(int i)
-    {
-        var all = Letters;
-        return LineBreaks.IsUnit(all[i].Character)
-            && (LineBreaks.IsDigit(all[i - 1].Character)
-                || (i >= 2 && LineBreaks.IsUnit(all[i - 1].Character) && LineBreaks.IsDigit(all[i - 2].Character)));
+        return opening == Opening.Break && pieces is not null && PieceAround(i) is not null ? Opening.Cut : opening;
     }
 
     /// <summary>
@@ -136,7 +146,8 @@ public sealed partial class TextBlock
     /// </summary>
     private bool IsSurnameBefore(int i, int before, int after)
     {
-        if (!LineBreaks.IsIdeograph(before) || LineBreaks.IsIdeograph(after) || !LineBreaks.IsLetter(after)) return false;
+        // Every script of such a name comes before the first 汉字.
+        if (after >= LineBreaks.FirstChinese || !LineBreaks.IsLetter(after) || !LineBreaks.IsIdeograph(before)) return false;
 
         var all = Letters;
         var surname = i - 1;
@@ -145,11 +156,14 @@ public sealed partial class TextBlock
     }
 
     /// <summary>The last place before <paramref name="i"/> and after the line's start where the line may end.</summary>
-    private int? BreakBefore(int i, int start)
+    private int? BreakBefore(int i, int start) => LastOpeningBefore(i, start, Opening.Break);
+
+    /// <summary>The last place before <paramref name="i"/> and after the line's start that opens at least so far.</summary>
+    private int? LastOpeningBefore(int i, int start, Opening least)
     {
         for (var at = i - 1; at > start; at--)
         {
-            if (OpeningBefore(at) == Opening.Break) return at;
+            if (OpeningBefore(at) >= least) return at;
         }
 
         return null;

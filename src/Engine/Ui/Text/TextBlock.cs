@@ -51,6 +51,12 @@ public sealed partial class TextBlock
     /// </summary>
     private List<(int Start, int End)>? pieces;
 
+    /// <summary>
+    /// Whether a line that is to end must be asked about more than the two letters on either side: a piece, a digit or a
+    /// letter of a name that a surname keeps may be near. Found by quick scans, so that most prose is never asked.
+    /// </summary>
+    private bool mayHold;
+
     /// <param name="minSize">The font may shrink this far to keep the text from wrapping.</param>
     /// <param name="trim">Characters to leave out at both ends.</param>
     public TextBlock(RichText text, TextStyle style, float limit, float minSize = float.PositiveInfinity, string trim = "")
@@ -124,6 +130,7 @@ public sealed partial class TextBlock
         var (text, start) = (span.Text, letters.Count);
         var words = Writing.MayHaveWords(text);
         hasWords |= words;
+        mayHold |= span.OnePiece || MayHold(text);
         letters.EnsureCapacity(letters.Count + text.Length);
         for (int at = 0, length; at < text.Length; at += length)
         {
@@ -157,6 +164,13 @@ public sealed partial class TextBlock
         else (faces ??= [(this.face, start)]).Add((face, letters.Count));
     }
 
+    /// <summary>Whether a text has a digit, or a letter of a script that is not Chinese, with a few ASCII signs besides.</summary>
+    private static bool MayHold(string text)
+    {
+        var units = text.AsSpan();
+        return units.ContainsAnyInRange('0', 'z') || units.ContainsAnyInRange('\u00C0', '\u1FFF') || units.ContainsAnyInRange('０', '９');
+    }
+
     private void Trim(string trim)
     {
         bool IsTrimmed(Letter letter) => letter.Character <= char.MaxValue && trim.Contains((char)letter.Character);
@@ -167,10 +181,11 @@ public sealed partial class TextBlock
         while (lead < letters.Count && IsTrimmed(letters[lead])) lead++;
         letters.RemoveRange(0, lead);
         for (var i = 0; i < faces?.Count; i++) faces[i] = faces[i] with { End = faces[i].End - lead };
-        pieces?.RemoveAll(piece => piece.End <= lead || piece.Start >= letters.Count + lead);
-        for (var i = 0; i < pieces?.Count; i++)
+        for (var i = (pieces?.Count ?? 0) - 1; i >= 0; i--)
         {
-            pieces[i] = (Math.Max(pieces[i].Start - lead, 0), Math.Min(pieces[i].End - lead, letters.Count));
+            var (start, end) = (Math.Max(pieces![i].Start - lead, 0), Math.Min(pieces[i].End - lead, letters.Count));
+            if (start < end) pieces[i] = (start, end);
+            else pieces.RemoveAt(i);
         }
     }
 
