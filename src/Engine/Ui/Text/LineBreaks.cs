@@ -17,10 +17,11 @@ internal static class LineBreaks
 
     /// <summary>
     /// Whether a line may end between two characters, if only by cutting a word: its punctuation still stays with it. It
-    /// always may between two common 汉字, which is most of a Chinese text and is answered first.
+    /// always may between two common 汉字, which is most of a Chinese text and is answered first. Whether that cuts a
+    /// number is asked apart, only where a line is to end.
     /// </summary>
     public static bool MayCutBetween(int before, int after) =>
-        AreCommonIdeographs(before, after) || (MayEndBetween(before, after) && !IsOfOneNumber(before, after));
+        AreCommonIdeographs(before, after) || MayEndBetween(before, after);
 
     /// <summary>Two common 汉字, between which a line may always end.</summary>
     public static bool AreCommonIdeographs(int before, int after) => IsCommonIdeograph(before) && IsCommonIdeograph(after);

@@ -63,7 +63,7 @@ public sealed partial class TextBlock
     {
         var all = Letters;
         var width = 0f;
-        int? lastBreak = null, lastCut = null, lastInNumber = null;
+        int? lastBreak = null, lastCut = null;
 
         for (int i = start, previous = 0; i < all.Length; i++)
         {
@@ -71,16 +71,12 @@ public sealed partial class TextBlock
             var character = letter.Character;
             if (character == '\n') return i + 1;
 
-            // As OpeningBefore has it, without asking the letters again, and leaving the pieces, the units and the surnames
-            // to the end of the line: this runs for every letter of every text.
+            // As OpeningBefore has it, without asking the letters again, and leaving the pieces, the numbers and the
+            // surnames to the end of the line: this runs for every letter of every text.
             if (i > start && LineBreaks.MayCutBetween(previous, character))
             {
                 lastCut = i;
                 if (LineBreaks.IsBetweenWords(previous, character, hasWords)) lastBreak = i;
-            }
-            else if (i > start && LineBreaks.MayCutInsideNumber(previous, character))
-            {
-                lastInNumber = i;
             }
 
             previous = character;
@@ -97,14 +93,15 @@ public sealed partial class TextBlock
                 if (mayHold && lastBreak is { } inside && OpeningBefore(inside) != Opening.Break) lastBreak = BreakBefore(inside, start);
                 if (lastBreak is { } at && !IsWiderThan(at, limit)) return at;
 
-                var from = lastBreak ?? start;
+                // Where nothing better is left, a number wider than the line is cut between its digits.
+                var (from, inNumber) = (lastBreak ?? start, (int?)null);
                 if (mayHold && lastCut is { } cut && OpeningBefore(cut) is < Opening.Cut and var held)
                 {
-                    if (held == Opening.InNumber && !(lastInNumber > cut)) lastInNumber = cut;
+                    if (held == Opening.InNumber) inNumber = cut;
                     lastCut = LastOpeningBefore(cut, start, Opening.Cut);
                 }
 
-                return lastCut > from ? lastCut.Value : CutBefore(from, start, i, limit) ?? lastBreak ?? lastCut ?? lastInNumber ?? i;
+                return lastCut > from ? lastCut.Value : CutBefore(from, start, i, limit) ?? lastBreak ?? lastCut ?? inNumber ?? i;
             }
         }
 
@@ -126,7 +123,7 @@ public sealed partial class TextBlock
         {
             opening = Opening.InNumber;
         }
-        else if (!LineBreaks.MayCutBetween(before, after))
+        else if (!LineBreaks.MayCutBetween(before, after) || LineBreaks.IsOfOneNumber(before, after))
         {
             opening = LineBreaks.MayCutInsideNumber(before, after) ? Opening.InNumber : Opening.None;
         }
