@@ -196,6 +196,9 @@ public sealed class TextTests
         Assert.Equal([new TextSpan(markup)], RichText.Markup(markup).Spans);
 
     [Fact]
-    public void A_typed_name_is_never_markup() =>
+    public void A_typed_name_is_never_markup_nor_a_piece()
+    {
         Assert.Equal("你好<b>名</b>", (RichText.Markup("<b>你好</b>") + "<b>名</b>").ToString());
+        Assert.DoesNotContain(RichText.Markup("<b>(你的心情+4)</b>(你的心情+4)").Spans, span => span.OnePiece);
+    }
 }
