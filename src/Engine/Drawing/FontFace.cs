@@ -145,14 +145,22 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
         /// <summary>
         /// Each glyph is the font's own and shows, a mark sits on its own letter rather than beside it or on another, and
-        /// a glyph that draws no ink stands for a space, a mark or a selector. Outside words, nothing unseen keeps a glyph
-        /// of its own but a selector that chooses the form of what it follows: where the font has the picture that a
-        /// joiner joins, the joiner goes into that picture's glyph. Nothing starts with a mark or with what is unseen,
-        /// which would sit on, or choose, nothing of its own.
+        /// only once, and a glyph that draws no ink stands for a space, a mark or a selector. Outside words, nothing
+        /// unseen keeps a glyph of its own but a selector that chooses the form of what it follows: where the font has
+        /// the picture that a joiner joins, the joiner goes into that picture's glyph; and a skin tone goes into the
+        /// picture of its emoji. Nothing starts with a mark or with what is unseen, which would sit on, or choose,
+        /// nothing of its own.
         /// </summary>
         public bool IsWhole =>
-            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || !IsUnseenWithGlyph(i)))
-            && !Characters.IsMark(First) && !Characters.IsUnseen(First);
+            Enumerable.Range(0, Ids.Length)
+                .All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || !IsUnseenWithGlyph(i)) && !IsLoneTone(i))
+            && !Characters.IsMark(First) && !Characters.IsUnseen(First) && Characters.MarksOnce(Character);
+
+        /// <summary>
+        /// A skin tone after an emoji goes into that emoji's picture. One drawn by itself there changes nothing: it follows
+        /// a tone already given, or an emoji that takes none.
+        /// </summary>
+        private bool IsLoneTone(int glyph) => Sources[glyph] > 0 && Emoji.IsSkinTone(Source(glyph));
 
         /// <summary>
         /// A joiner or a non-joiner in a word keeps a glyph of no ink, and shows in what it changes: the word without it
@@ -217,8 +225,9 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
                 letter = letter is { } so ? new InkSpan(Math.Min(so.Left, ink.Left), Math.Max(so.Right, ink.Right)) : ink;
             }
 
+            // Ink that meets the letter's ink at its edge is on it: a bold face sets the shin dot just past the arm of ש.
             var room = letter ?? RoomOf(start);
-            return mark.Overlaps(room.Left, room.Right);
+            return mark.Meets(room.Left, room.Right);
         }
 
         /// <summary>The room that the letter beginning at a place takes on the line.</summary>

@@ -23,6 +23,9 @@ public sealed class TextInput : Control
     /// </summary>
     private Run? run;
 
+    /// <summary>How far the text was last slid left, to keep the caret in view.</summary>
+    private float slid;
+
     /// <summary>The text as it was last set, with the block it makes, since a key asks for it several times.</summary>
     private (string Text, TextBlock Block)? lastSet;
 
@@ -54,45 +57,93 @@ public sealed class TextInput : Control
 
     private List<int> Boundaries => Characters.Boundaries(Text);
 
-    /// <summary>
-    /// Where the letter before the caret begins, as it was typed: in a script whose letters join or reorder, a vowel sign
-    /// or a mark is typed after its consonant and goes on its own; anything else goes as a whole character.
-    /// </summary>
-    private int LastTyped
+    /// <summary>How many keys Backspace would undo one by one, before it takes off letters.</summary>
+    internal int KeysToUndo
     {
         get
         {
-            var previous = Boundaries.LastOrDefault(index => index < Caret);
-            if (previous == Caret || !Writing.IsShapedTogether(Text.RuneAt(previous).Value)) return previous;
-
-            return Caret - Text[previous..Caret].EnumerateRunes().Last().Utf16SequenceLength;
+            var count = 0;
+            for (var each = Open; each?.Previous is { } previous; each = previous) count++;
+            return count;
         }
     }
 
+    /// <summary>The keys typed at the caret, where the field is still as they left it.</summary>
+    private Run? Open => run is { } open && open.Text == Text && open.Caret == Caret ? open : null;
+
+    /// <summary>
+    /// Where the last letter before a place in the text begins, as it was typed: a mark, a selector or a skin tone is
+    /// typed after what it changes and goes on its own, and so does each code point of a script whose letters join or
+    /// reorder; anything else goes as a whole character.
+    /// </summary>
+    private int LastTypedBefore(int seam)
+    {
+        var before = Text[..seam];
+        var previous = Characters.Boundaries(before).LastOrDefault(index => index < seam);
+        if (previous == seam) return seam;
+
+        Rune.DecodeLastFromUtf16(before, out var last, out var length);
+        return Writing.IsShapedTogether(before.RuneAt(previous).Value) || ChangesWhatItFollows(last.Value) ? seam - length : previous;
+    }
+
+    private static bool ChangesWhatItFollows(int codePoint) =>
+        Characters.IsMark(codePoint) || Emoji.IsSelector(codePoint) || Emoji.IsSkinTone(codePoint);
+
     /// <summary>The places in the text where a caret can stand, in their order.</summary>
-    private IEnumerable<int> Stops =>
-        Set(Text).Slots().SelectMany(slot => new[] { slot.FromLeft, slot.FromRight }).Append(Text.Length).Distinct().Order();
+    private IEnumerable<int> Stops => StopsIn(Text);
+
+    private IEnumerable<int> StopsIn(string text) =>
+        Set(text).Slots().SelectMany(slot => new[] { slot.FromLeft, slot.FromRight }).Append(text.Length).Distinct().Order();
 
     /// <summary>
     /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
     /// box, nor a joiner or a selector that joins nothing. What is typed key by key is taken as it would be pasted: the
-    /// keys since the caret last moved are judged together, each time another comes.
+    /// keys since the caret last moved are judged together, each time another comes. A key never takes back what the
+    /// field holds: one that cannot be taken without losing some of it is refused alone, and the field stays as it was.
     /// </summary>
     internal void Type(string typed)
     {
         Compose("");
         var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
-        if (run is not { } open || open.Text != Text || open.Caret != Caret) open = new Run(Text[..Caret], "", Text[Caret..]);
-        if (open.IsFull || printable.Length == 0) return;
+        if (printable.Length == 0) return;
 
+        var open = Open ?? Fresh();
         var keys = open.Keys + printable;
         var judged = Judge(open.Before, keys, open.After);
+        var held = Text[..^open.After.Length];
+
+        // Joiners that wait for what comes after them show nothing yet, and so change nothing yet; nor does a character
+        // that is still being typed where there is room for it only once it is whole.
+        var waits = judged.IsUnfinished || (keys.Length > WithoutJoinersAtEnd(keys).Length
+            && Judge(open.Before, WithoutJoinersAtEnd(keys), open.After).Before == judged.Before);
+
+        // Keys held back may come in between, as joiners once their letter comes, and a joiner at the caret that a letter
+        // leaves with nothing to join goes; nothing else that the field holds may.
+        if (!Keeps(judged.Before, WithoutJoinersAtEnd(held)) || (judged.Before == held && !waits)) return;
+
         Replace(judged.Before, open.After);
 
-        // Only the last piece can still change with the keys to come; the ones before it are settled.
-        var waits = keys.Length > WithoutJoinersAtEnd(keys).Length
-            && Judge(open.Before, WithoutJoinersAtEnd(keys), open.After).Before == judged.Before;
-        run = new Run(judged.Settled, judged.Open, open.After, judged.IsFull, waits, Text, Caret);
+        // Only the last piece can still change with the keys to come; the ones before it are settled, and once a piece
+        // did not fit, so are all of them. A single key can be undone; a paste or what an input method sends is text.
+        var previous = printable.EnumerateRunes().Skip(1).Any() ? null : open;
+        run = judged.IsFull && !judged.IsUnfinished
+            ? new Run(judged.Before, "", open.After, false, Text, Caret, Slot, previous)
+            : new Run(judged.Settled, judged.Open, open.After, waits, Text, Caret, Slot, previous);
+    }
+
+    /// <summary>Whether a text still holds every code point of another, in its order.</summary>
+    private static bool Keeps(string text, string held)
+    {
+        var at = 0;
+        foreach (var rune in held.EnumerateRunes())
+        {
+            while (at < text.Length && text.RuneAt(at) != rune) at += text.RuneAt(at).Utf16SequenceLength;
+            if (at == text.Length) return false;
+
+            at += rune.Utf16SequenceLength;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -133,13 +184,15 @@ public sealed class TextInput : Control
         }
 
         var pieces = Pieces(keys).ToList();
-        var settled = before;
+        var (settled, fitsWhole) = (before, false);
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
             if (i == pieces.Count - 1) settled = before;
             if (Takes(piece)) continue;
             if (isFull) break;
+
+            fitsWhole = i == pieces.Count - 1;
 
             if (Writing.IsShapedTogether(piece.RuneAt(0).Value) && (TakesWhatShows(piece) || Takes(WithoutJoinersAtEnd(piece)))) continue;
             if (isFull) break;
@@ -152,7 +205,7 @@ public sealed class TextInput : Control
             if (isFull) break;
         }
 
-        return new Judged(before, settled, pieces.Count > 0 ? pieces[^1] : "", isFull);
+        return new Judged(before, settled, pieces.Count > 0 ? pieces[^1] : "", isFull, isFull && fitsWhole);
     }
 
     /// <summary>The text before the caret with the piece typed at it, or null where that is refused; and whether it is full.</summary>
@@ -165,7 +218,9 @@ public sealed class TextInput : Control
         // A joiner or a non-joiner at the caret that the piece leaves with nothing to join or keep apart goes, as it would
         // after an erasure, so that a letter that shows is always taken.
         var bare = WithoutJoinersAtEnd(before);
-        return (bare.Length < before.Length && Shows(bare + piece + after) ? bare + piece : null, false);
+        if (bare.Length == before.Length || (bare + piece + after).CharacterCount() > MaxCharacters) return (null, false);
+
+        return (Shows(bare + piece + after) ? bare + piece : null, false);
     }
 
     /// <summary>What an empty field holds once the text is typed into it.</summary>
@@ -179,14 +234,16 @@ public sealed class TextInput : Control
         // While it is composing, the keys are the input method's.
         if (composition.Length > 0) return;
 
-        // A joiner that waits for its letter is the last thing typed, and goes with any key.
-        var waited = run is { Waits: true } open && open.Text == Text && open.Caret == Caret;
+        if (key == Key.Backspace)
+        {
+            TakeBack();
+            return;
+        }
+
         run = null;
         switch (key)
         {
-            case Key.Backspace when waited: break;
-            case Key.Backspace: Erase(LastTyped, Caret); break;
-            case Key.Delete: Erase(Caret, Stops.FirstOrDefault(index => index > Caret, Caret)); break;
+            case Key.Delete: Erase(Caret, Stops.FirstOrDefault(index => index > Caret, Caret), keepsAfter: false); break;
             case Key.Left: Step(-1); break;
             case Key.Right: Step(1); break;
             case Key.Home: (Caret, Slot) = (0, null); break;
@@ -195,11 +252,34 @@ public sealed class TextInput : Control
     }
 
     /// <summary>
+    /// Backspace undoes the last key typed, where the keys typed at the caret are still as they left the field: the text
+    /// and the caret are then as they were before it, a joiner that it took away included. Else it takes off the last
+    /// letter typed before the place where the keys went in: a mark, a selector or a skin tone by itself, and in a script
+    /// whose letters join or reorder each code point by itself. It never changes what stands after that place, and the
+    /// next key goes in there again, even where what is left before it joins what follows into one character.
+    /// </summary>
+    private void TakeBack()
+    {
+        var open = Open;
+        if (open?.Previous is { } previous)
+        {
+            Replace(previous.Text!, previous.Caret, previous.Slot);
+            run = previous;
+            return;
+        }
+
+        var after = open?.After ?? Text[Caret..];
+        var seam = Text.Length - after.Length;
+        Erase(LastTypedBefore(seam), seam, keepsAfter: true);
+        run = Fresh(Text.Length - after.Length);
+    }
+
+    /// <summary>
     /// Takes off the text between two places, and with it whatever is left with nothing to join, keep apart or sit on: a
     /// joiner, a non-joiner or a mark that would show as nothing, or on nothing. The field then holds only what it would
-    /// take if it were typed, and so goes on taking letters.
+    /// take if it were typed, and so goes on taking letters. Where it keeps what is after, only what is before goes.
     /// </summary>
-    private void Erase(int from, int to)
+    private void Erase(int from, int to, bool keepsAfter)
     {
         var (before, after) = (Text[..from], Text[to..]);
         while (!Shows(before + after))
@@ -208,9 +288,15 @@ public sealed class TextInput : Control
             {
                 before = before[..^length];
             }
-            else if (Rune.DecodeFromUtf16(after, out var next, out length) == OperationStatus.Done && IsLeftOver(next))
+            else if (!keepsAfter && Rune.DecodeFromUtf16(after, out var next, out length) == OperationStatus.Done && IsLeftOver(next))
             {
                 after = after[length..];
+            }
+            else if (keepsAfter)
+            {
+                // What is left before would still not be taken: it goes on as the field would take it typed there.
+                before = Judge("", before, after).Before;
+                break;
             }
             else
             {
@@ -292,6 +378,7 @@ public sealed class TextInput : Control
             && Fonts.CanDraw(text);
     }
 
+
     /// <summary>The characters one by one, but a word of a script whose letters join or reorder as one.</summary>
     private static IEnumerable<string> Pieces(string text)
     {
@@ -306,10 +393,23 @@ public sealed class TextInput : Control
 
     private void Replace(string before, string after)
     {
+        var text = before + after;
+        Replace(text, StopsIn(text).First(index => index >= before.Length), null);
+    }
+
+    private void Replace(string text, int caret, float? slot)
+    {
         var previous = Text;
-        Text = before + after;
-        (Caret, Slot) = (Stops.First(index => index >= before.Length), null);
+        Text = text;
+        (Caret, Slot) = (caret, slot);
         if (Text != previous) Changed?.Invoke(Text);
+    }
+
+    /// <summary>No key typed yet at a place in the text, by default the caret.</summary>
+    private Run Fresh(int? seam = null)
+    {
+        var at = seam ?? Caret;
+        return new Run(Text[..at], "", Text[at..], false, Text, Caret, Slot, null);
     }
 
     private TextBlock Set(string text)
@@ -344,9 +444,14 @@ public sealed class TextInput : Control
             : Slide(block.Across(block.LetterEndingAt(end).Start, end)) ?? Slide(block.Across(character, end))
                 ?? Math.Max(0, caret + CaretWidth - room.Width);
 
+        // Where an arrow or a tap put the caret, the field slides only as far as the caret needs, so that a tap lands
+        // under the pointer.
+        if (composition.Length == 0 && Slot is not null) slide = slid;
+
         // Whatever it shows, the caret is in view: at the start of a word that reads right to left, it stands at its right.
         var least = Math.Max(0, caret + CaretWidth - room.Width);
-        return room.X - Math.Clamp(slide, least, Math.Max(least, caret));
+        slid = Math.Clamp(slide, least, Math.Max(least, caret));
+        return room.X - slid;
     }
 
     private RectangleF CaretWithin(RectangleF bounds)
@@ -359,12 +464,17 @@ public sealed class TextInput : Control
     /// <summary>The keys typed since the caret last moved, and the text and caret that they made.</summary>
     /// <param name="Before">The text before the keys that are still open, as they were judged so far.</param>
     /// <param name="Keys">The keys of the last piece, which the next key may still change, as they were typed.</param>
-    /// <param name="IsFull">Whether the field filled up, so that it takes no more of them.</param>
+    /// <param name="After">What stands after the place where the keys go in, which they never change.</param>
     /// <param name="Waits">Whether the last keys are joiners that show nothing yet.</param>
-    private sealed record Run(string Before, string Keys, string After, bool IsFull = false, bool Waits = false, string? Text = null, int Caret = -1);
+    /// <param name="Previous">As it was before the last key, which Backspace brings back.</param>
+    private sealed record Run(string Before, string Keys, string After, bool Waits, string Text, int Caret, float? Slot, Run? Previous);
 
     /// <param name="Before">The text before the caret once the keys are typed.</param>
     /// <param name="Settled">What it was before the last piece of the keys.</param>
     /// <param name="Open">The last piece of the keys, as they were typed.</param>
-    private readonly record struct Judged(string Before, string Settled, string Open, bool IsFull);
+    /// <param name="IsUnfinished">
+    /// Whether the last piece would fit as one character, but is not drawn as one yet, and its code points one by one do
+    /// not fit: a family of emoji still without its last member in a field that is nearly full.
+    /// </param>
+    private readonly record struct Judged(string Before, string Settled, string Open, bool IsFull, bool IsUnfinished);
 }
