@@ -28,7 +28,9 @@ public sealed class TypingTests(ITestOutputHelper output)
             var pasted = fields.Pasted(raw);
             Assert.Equal(Units(pasted), Units(fields.Typed(raw)));
 
-            var seen = new HashSet<string> { pasted };
+            // Each text seen, with the step that first left it, which a failure names.
+            var seen = new Dictionary<string, string> { [pasted] = "pasted " + Units(raw) };
+            var steps = new List<string>();
             var field = fields.Fresh();
             var (refused, undone) = (0, 0);
             for (var step = random.Next(4, 24); step > 0; step--)
@@ -46,13 +48,14 @@ public sealed class TypingTests(ITestOutputHelper output)
 
                 fields.AssertCaretOnAStopInView(field, done);
                 Assert.True(field.Text.CharacterCount() <= TextInput.MaxCharacters, $"After {done}, the field holds {Units(field.Text)}.");
-                seen.Add(field.Text);
+                steps.Add(done);
+                seen.TryAdd(field.Text, string.Join("; ", steps));
             }
 
-            foreach (var text in seen)
+            foreach (var (text, made) in seen)
             {
-                Assert.Equal(Units(text), Units(fields.Typed(text)));
-                Assert.Equal(Units(text), Units(fields.Pasted(text)));
+                Assert.True(Units(text) == Units(fields.Typed(text)), $"{Units(text)}, left by {made}, typed anew is {Units(fields.Typed(text))}.");
+                Assert.True(Units(text) == Units(fields.Pasted(text)), $"{Units(text)}, left by {made}, pasted anew is {Units(fields.Pasted(text))}.");
                 if (text.CharacterCount() < TextInput.MaxCharacters) Assert.Equal(Units(text + "明"), Units(fields.Typed(text, then: "明")));
 
                 // What is kept on 确定, the name without its blanks, is drawn as it is written in every face that draws names.
@@ -93,8 +96,15 @@ public sealed class TypingTests(ITestOutputHelper output)
             refused++;
             if (before.CharacterCount() == TextInput.MaxCharacters) continue;
 
+            // 明 is taken, unless the field would not take it there even in a text typed anew, as before a lone skin tone.
             fields.Send(new InputEvent.Typed("明"));
-            Assert.True(field.Text.CharacterCount() == before.CharacterCount() + 1, $"After {done}, 明 was refused: {Units(field.Text)}.");
+            if (field.Text == before)
+            {
+                var with = before.Insert(at, "明");
+                Assert.True(TextInput.AsTyped(with) != with, $"After {done}, 明 was refused: {Units(field.Text)}.");
+                continue;
+            }
+
             fields.Send(new InputEvent.KeyDown(Key.Backspace));
             Assert.Equal((Units(before), at), (Units(field.Text), field.CaretIndex));
         }

@@ -89,9 +89,10 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         && Fonts.Emoji is { } emoji
         && Drawn.In(emoji, Emoji.AskingForPicture(character)).IsWhole;
 
+    /// <summary>A word takes the room that its marks reach, so that a mark past its end never runs into what follows.</summary>
     private Glyph Make(Drawn drawn, bool isMissing) =>
         drawn.Parts is { } parts
-            ? new WordGlyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing, drawn.Character, parts, this)
+            ? new WordGlyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Reach, Embolden(drawn.Typeface), isMissing, drawn.Character, parts, this)
             : new Glyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing,
                 drawn.Character.Length > drawn.Character.RuneAt(0).Utf16SequenceLength ? drawn.Character : null);
 
@@ -139,6 +140,11 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         }
 
         public int First => Character.RuneAt(0).Value;
+
+        /// <summary>The advance, or as far as the ink of a mark reaches past it, as a bold shin dot does.</summary>
+        public float Reach =>
+            Enumerable.Range(0, Ids.Length).Where(i => Characters.IsMark(Source(i)) && InkOf(i) is not null)
+                .Select(i => InkOf(i)!.Value.Right).Append(Advance).Max();
 
         /// <summary>Whether the face has the glyphs of the first code point, and they show.</summary>
         public bool DrawsFirst => Enumerable.Range(0, Ids.Length).Where(i => Sources[i] == 0).All(Shows);

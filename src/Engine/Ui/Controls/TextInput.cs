@@ -112,10 +112,11 @@ public sealed class TextInput : Control
         var judged = Judge(open.Before, keys, open.After);
         var held = Text[..^open.After.Length];
 
-        // Joiners that wait for what comes after them show nothing yet, and so change nothing yet; nor does a character
-        // that is still being typed where there is room for it only once it is whole.
-        var waits = judged.IsUnfinished || (keys.Length > WithoutJoinersAtEnd(keys).Length
-            && Judge(open.Before, WithoutJoinersAtEnd(keys), open.After).Before == judged.Before);
+        // Joiners and the rest of what is never seen wait for what comes after them, to which they may yet make a
+        // difference, and so change nothing yet; nor does a character that is still being typed where there is room for
+        // it only once it is whole.
+        var seen = WithoutUnseenAtEnd(keys);
+        var waits = judged.IsUnfinished || (keys.Length > seen.Length && Judge(open.Before, seen, open.After).Before == judged.Before);
 
         // Keys held back may come in between, as joiners once their letter comes, and a joiner at the caret that a letter
         // leaves with nothing to join goes; nothing else that the field holds may.
@@ -127,8 +128,8 @@ public sealed class TextInput : Control
         // did not fit, so are all of them. A single key can be undone; a paste or what an input method sends is text.
         var previous = printable.EnumerateRunes().Skip(1).Any() ? null : open;
         run = judged.IsFull && !judged.IsUnfinished
-            ? new Run(judged.Before, "", open.After, false, Text, Caret, Slot, previous)
-            : new Run(judged.Settled, judged.Open, open.After, waits, Text, Caret, Slot, previous);
+            ? new Run(judged.Before, "", open.After, Text, Caret, Slot, previous)
+            : new Run(judged.Settled, judged.Open, open.After, Text, Caret, Slot, previous);
     }
 
     /// <summary>Whether a text still holds every code point of another, in its order.</summary>
@@ -155,6 +156,21 @@ public sealed class TextInput : Control
     /// </summary>
     private static Judged Judge(string before, string keys, string after)
     {
+        // A key refused by itself is refused alone, as it is when it is typed: what comes after it is judged as if it
+        // had never come, so a joiner after a stray mark still keeps its letters apart.
+        while (true)
+        {
+            var judged = JudgeOnce(before, keys, after, out var refused);
+            if (refused < 0 || judged.IsFull) return judged;
+
+            keys = keys.Remove(refused, keys.RuneAt(refused).Utf16SequenceLength);
+        }
+    }
+
+    /// <param name="refused">Where the first code point of the keys is that shows and was refused, or -1.</param>
+    private static Judged JudgeOnce(string before, string keys, string after, out int refused)
+    {
+        refused = -1;
         var isFull = false;
         bool Takes(string piece)
         {
@@ -184,8 +200,8 @@ public sealed class TextInput : Control
         }
 
         var pieces = Pieces(keys).ToList();
-        var (settled, fitsWhole) = (before, false);
-        for (var i = 0; i < pieces.Count; i++)
+        var (settled, fitsWhole, at) = (before, false, 0);
+        for (var i = 0; i < pieces.Count; at += pieces[i].Length, i++)
         {
             var piece = pieces[i];
             if (i == pieces.Count - 1) settled = before;
@@ -197,9 +213,13 @@ public sealed class TextInput : Control
             if (Writing.IsShapedTogether(piece.RuneAt(0).Value) && (TakesWhatShows(piece) || Takes(WithoutJoinersAtEnd(piece)))) continue;
             if (isFull) break;
 
-            foreach (var rune in piece.EnumerateRunes())
+            for (var inside = 0; inside < piece.Length; inside += piece.RuneAt(inside).Utf16SequenceLength)
             {
-                if (!Takes(rune.ToString()) && isFull) break;
+                var rune = piece.RuneAt(inside);
+                if (Takes(rune.ToString())) continue;
+                if (isFull) break;
+
+                if (refused < 0 && !Characters.IsUnseen(rune.Value)) refused = at + inside;
             }
 
             if (isFull) break;
@@ -316,6 +336,17 @@ public sealed class TextInput : Control
 
     private static string WithoutJoinersAtEnd(string text) => text.TrimEnd(['\u200C', (char)Emoji.Joiner]);
 
+    private static string WithoutUnseenAtEnd(string text)
+    {
+        var end = text.Length;
+        while (Rune.DecodeLastFromUtf16(text.AsSpan(0, end), out var last, out var length) == OperationStatus.Done && Characters.IsUnseen(last.Value))
+        {
+            end -= length;
+        }
+
+        return text[..end];
+    }
+
     /// <summary>
     /// Moves the caret one place left or right on the screen, whichever way the letters there read, over what is
     /// drawn as one.
@@ -409,7 +440,7 @@ public sealed class TextInput : Control
     private Run Fresh(int? seam = null)
     {
         var at = seam ?? Caret;
-        return new Run(Text[..at], "", Text[at..], false, Text, Caret, Slot, null);
+        return new Run(Text[..at], "", Text[at..], Text, Caret, Slot, null);
     }
 
     private TextBlock Set(string text)
@@ -465,9 +496,8 @@ public sealed class TextInput : Control
     /// <param name="Before">The text before the keys that are still open, as they were judged so far.</param>
     /// <param name="Keys">The keys of the last piece, which the next key may still change, as they were typed.</param>
     /// <param name="After">What stands after the place where the keys go in, which they never change.</param>
-    /// <param name="Waits">Whether the last keys are joiners that show nothing yet.</param>
     /// <param name="Previous">As it was before the last key, which Backspace brings back.</param>
-    private sealed record Run(string Before, string Keys, string After, bool Waits, string Text, int Caret, float? Slot, Run? Previous);
+    private sealed record Run(string Before, string Keys, string After, string Text, int Caret, float? Slot, Run? Previous);
 
     /// <param name="Before">The text before the caret once the keys are typed.</param>
     /// <param name="Settled">What it was before the last piece of the keys.</param>
