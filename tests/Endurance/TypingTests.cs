@@ -78,17 +78,19 @@ public sealed class TypingTests(ITestOutputHelper output)
     private static (string Done, (int Refused, int Undone) Counts) TypeAndTakeBack(Fields fields, TextInput field, Random random)
     {
         var (text, caret) = (field.Text, field.CaretIndex);
-        var after = text[caret..];
+        var after = text[field.Seam..];
         var (typed, refused, undoBefore) = (new List<string>(), 0, field.KeysToUndo);
         for (var count = random.Next(1, 7); count > 0; count--)
         {
             var key = random.OneOf(Keys);
-            var (before, at, undo) = (field.Text, field.CaretIndex, field.KeysToUndo);
+            var (before, at, undo, seam) = (field.Text, field.CaretIndex, field.KeysToUndo, field.Seam);
             fields.Send(new InputEvent.Typed(key));
             typed.Add(Units(key));
             var done = $"{Units(text)} at {caret}, typed {string.Join(", ", typed)}";
             Assert.True(field.Text.CharacterCount() <= TextInput.MaxCharacters, $"After {done}, the field holds {Units(field.Text)}.");
-            Assert.True(field.Text.EndsWith(after, StringComparison.Ordinal), $"After {done}, the text after the caret changed: {Units(field.Text)}.");
+            Assert.True(
+                field.Text.EndsWith(after, StringComparison.Ordinal) && field.Text.Length - field.Seam == after.Length,
+                $"After {done}, the text after the caret changed: {Units(field.Text)}.");
             if (field.Text != before) Assert.Equal(undo + 1, field.KeysToUndo);
             if (field.KeysToUndo > undo) continue;
 
@@ -100,7 +102,7 @@ public sealed class TypingTests(ITestOutputHelper output)
             fields.Send(new InputEvent.Typed("明"));
             if (field.Text == before)
             {
-                var with = before.Insert(at, "明");
+                var with = before.Insert(seam, "明");
                 Assert.True(TextInput.AsTyped(with) != with, $"After {done}, 明 was refused: {Units(field.Text)}.");
                 continue;
             }
@@ -114,7 +116,7 @@ public sealed class TypingTests(ITestOutputHelper output)
         {
             fields.Send(new InputEvent.KeyDown(Key.Backspace));
             Assert.True(
-                field.Text.EndsWith(after, StringComparison.Ordinal),
+                field.Text.EndsWith(after, StringComparison.Ordinal) && field.Text.Length - field.Seam == after.Length,
                 $"Backspace {press + 1} after typing {string.Join(", ", typed)} at {caret} in {Units(text)} changed what stands after the caret: {Units(field.Text)}.");
         }
 

@@ -57,6 +57,9 @@ public sealed class TextInput : Control
 
     private List<int> Boundaries => Characters.Boundaries(Text);
 
+    /// <summary>Where the next key goes in: the caret, or before it where what was typed joined what follows into one.</summary>
+    internal int Seam => Open is { } open ? Text.Length - open.After.Length : Caret;
+
     /// <summary>How many keys Backspace would undo one by one, before it takes off letters.</summary>
     internal int KeysToUndo
     {
@@ -118,9 +121,9 @@ public sealed class TextInput : Control
         var seen = WithoutUnseenAtEnd(keys);
         var waits = judged.IsUnfinished || (keys.Length > seen.Length && Judge(open.Before, seen, open.After).Before == judged.Before);
 
-        // Keys held back may come in between, as joiners once their letter comes, and a joiner at the caret that a letter
-        // leaves with nothing to join goes; nothing else that the field holds may.
-        if (!Keeps(judged.Before, WithoutJoinersAtEnd(held)) || (judged.Before == held && !waits)) return;
+        // Keys held back may come in between, as joiners once their letter comes, and a joiner that a letter leaves with
+        // nothing to join or keep apart goes, as it would from a paste; nothing else that the field holds may.
+        if (!Keeps(judged.Before, held) || (judged.Before == held && !waits)) return;
 
         Replace(judged.Before, open.After);
 
@@ -132,11 +135,11 @@ public sealed class TextInput : Control
             : new Run(judged.Settled, judged.Open, open.After, Text, Caret, Slot, previous);
     }
 
-    /// <summary>Whether a text still holds every code point of another, in its order.</summary>
+    /// <summary>Whether a text still holds every code point of another that is seen, in its order.</summary>
     private static bool Keeps(string text, string held)
     {
         var at = 0;
-        foreach (var rune in held.EnumerateRunes())
+        foreach (var rune in held.EnumerateRunes().Where(rune => !Characters.IsUnseen(rune.Value)))
         {
             while (at < text.Length && text.RuneAt(at) != rune) at += text.RuneAt(at).Utf16SequenceLength;
             if (at == text.Length) return false;
