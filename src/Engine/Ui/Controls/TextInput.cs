@@ -23,6 +23,9 @@ public sealed class TextInput : Control
     /// </summary>
     private Run? run;
 
+    /// <summary>Whether a paste is being typed key by key, which changes the text once, when it is done.</summary>
+    private bool pasting;
+
     /// <summary>How far the text was last slid left, to keep the caret in view.</summary>
     private float slid;
 
@@ -100,9 +103,9 @@ public sealed class TextInput : Control
 
     /// <summary>
     /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
-    /// box, nor a joiner or a selector that joins nothing. What is typed key by key is taken as it would be pasted: the
-    /// keys since the caret last moved are judged together, each time another comes. A key never takes back what the
-    /// field holds: one that cannot be taken without losing some of it is refused alone, and the field stays as it was.
+    /// box, nor a joiner or a selector that joins nothing. A paste, or what an input method sends, is typed key by key, so
+    /// that it ends as the same text as its keys typed one by one; but it stops before the first word that no longer
+    /// fits, or the name would be what happened to fit of it. What is pasted is text: Backspace takes its letters off.
     /// </summary>
     internal void Type(string typed)
     {
@@ -110,29 +113,53 @@ public sealed class TextInput : Control
         var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
         if (printable.Length == 0) return;
 
+        var (was, pieces) = (Text, Pieces(printable).ToList());
+        var (wordStart, at, piece, pieceEnd) = ((Text, Caret, Slot, run), 0, 0, 0);
+        pasting = true;
+        foreach (var rune in printable.EnumerateRunes())
+        {
+            if (at == pieceEnd) (wordStart, pieceEnd) = ((Text, Caret, Slot, run), pieceEnd + pieces[piece++].Length);
+            at += rune.Utf16SequenceLength;
+            if (TypeKey(rune.ToString())) continue;
+
+            (Text, Caret, Slot, run) = wordStart;
+            break;
+        }
+
+        pasting = false;
+        if (printable.Length > printable.RuneAt(0).Utf16SequenceLength && Open is { } open) run = open with { Previous = null };
+        if (Text != was) Changed?.Invoke(Text);
+    }
+
+    /// <summary>
+    /// Takes one key, judged with the keys typed at the caret since it last moved, as a paste of them all would be. A
+    /// key never takes back what the field holds: one that cannot be taken without losing some of it is refused alone,
+    /// and the field stays as it was. False where it was refused for want of room.
+    /// </summary>
+    private bool TypeKey(string key)
+    {
         var open = Open ?? Fresh();
-        var keys = open.Keys + printable;
+        var keys = open.Keys + key;
         var judged = Judge(open.Before, keys, open.After);
         var held = Text[..^open.After.Length];
 
-        // Joiners and the rest of what is never seen wait for what comes after them, to which they may yet make a
-        // difference, and so change nothing yet; nor does a character that is still being typed where there is room for
-        // it only once it is whole.
-        var seen = WithoutUnseenAtEnd(keys);
-        var waits = judged.IsUnfinished || (keys.Length > seen.Length && Judge(open.Before, seen, open.After).Before == judged.Before);
+        // What is never seen, as a joiner, and a mark that does not show yet wait for the keys after them, to which they
+        // may yet make a difference, as they would in a paste, and so change nothing yet; so does a character that is
+        // still being typed where there is room for it only once it is whole.
+        var waits = judged.IsUnfinished || Characters.IsUnseen(key.RuneAt(0).Value) || Characters.IsMark(key.RuneAt(0).Value);
 
         // Keys held back may come in between, as joiners once their letter comes, and a joiner that a letter leaves with
         // nothing to join or keep apart goes, as it would from a paste; nothing else that the field holds may.
-        if (!Keeps(judged.Before, held) || (judged.Before == held && !waits)) return;
+        if (!Keeps(judged.Before, held) || (judged.Before == held && !waits)) return !judged.IsFull;
 
         Replace(judged.Before, open.After);
 
-        // Only the last piece can still change with the keys to come; the ones before it are settled, and once a piece
-        // did not fit, so are all of them. A single key can be undone; a paste or what an input method sends is text.
-        var previous = printable.EnumerateRunes().Skip(1).Any() ? null : open;
+        // Every key of the run is judged again with the next, a key that waits among them; once a piece did not fit, the
+        // run starts again after what was taken.
         run = judged.IsFull && !judged.IsUnfinished
-            ? new Run(judged.Before, "", open.After, Text, Caret, Slot, previous)
-            : new Run(judged.Settled, judged.Open, open.After, Text, Caret, Slot, previous);
+            ? new Run(judged.Before, "", open.After, Text, Caret, Slot, open)
+            : new Run(open.Before, keys, open.After, Text, Caret, Slot, open);
+        return true;
     }
 
     /// <summary>Whether a text still holds every code point of another that is seen, in its order.</summary>
@@ -203,17 +230,18 @@ public sealed class TextInput : Control
         }
 
         var pieces = Pieces(keys).ToList();
-        var (settled, fitsWhole, at) = (before, false, 0);
+        var (fitsWhole, at) = (false, 0);
         for (var i = 0; i < pieces.Count; at += pieces[i].Length, i++)
         {
             var piece = pieces[i];
-            if (i == pieces.Count - 1) settled = before;
             if (Takes(piece)) continue;
             if (isFull) break;
 
             fitsWhole = i == pieces.Count - 1;
 
-            if (Writing.IsShapedTogether(piece.RuneAt(0).Value) && (TakesWhatShows(piece) || Takes(WithoutJoinersAtEnd(piece)))) continue;
+            // A character still waiting for what its joiners join keeps what it has so far, as a family of emoji does.
+            var bare = WithoutJoinersAtEnd(piece);
+            if (Writing.IsShapedTogether(piece.RuneAt(0).Value) ? TakesWhatShows(piece) || Takes(bare) : bare.Length < piece.Length && Takes(bare)) continue;
             if (isFull) break;
 
             for (var inside = 0; inside < piece.Length; inside += piece.RuneAt(inside).Utf16SequenceLength)
@@ -228,7 +256,7 @@ public sealed class TextInput : Control
             if (isFull) break;
         }
 
-        return new Judged(before, settled, pieces.Count > 0 ? pieces[^1] : "", isFull, isFull && fitsWhole);
+        return new Judged(before, isFull, isFull && fitsWhole);
     }
 
     /// <summary>The text before the caret with the piece typed at it, or null where that is refused; and whether it is full.</summary>
@@ -247,7 +275,12 @@ public sealed class TextInput : Control
     }
 
     /// <summary>What an empty field holds once the text is typed into it.</summary>
-    public static string AsTyped(string text) => Judge("", text, "").Before;
+    public static string AsTyped(string text)
+    {
+        var field = new TextInput();
+        field.Type(text);
+        return field.Text;
+    }
 
     /// <summary>Shows what the input method is still working on.</summary>
     internal void Compose(string text) => Change(ref composition, text);
@@ -339,16 +372,6 @@ public sealed class TextInput : Control
 
     private static string WithoutJoinersAtEnd(string text) => text.TrimEnd(['\u200C', (char)Emoji.Joiner]);
 
-    private static string WithoutUnseenAtEnd(string text)
-    {
-        var end = text.Length;
-        while (Rune.DecodeLastFromUtf16(text.AsSpan(0, end), out var last, out var length) == OperationStatus.Done && Characters.IsUnseen(last.Value))
-        {
-            end -= length;
-        }
-
-        return text[..end];
-    }
 
     /// <summary>
     /// Moves the caret one place left or right on the screen, whichever way the letters there read, over what is
@@ -436,7 +459,7 @@ public sealed class TextInput : Control
         var previous = Text;
         Text = text;
         (Caret, Slot) = (caret, slot);
-        if (Text != previous) Changed?.Invoke(Text);
+        if (Text != previous && !pasting) Changed?.Invoke(Text);
     }
 
     /// <summary>No key typed yet at a place in the text, by default the caret.</summary>
@@ -496,18 +519,16 @@ public sealed class TextInput : Control
     }
 
     /// <summary>The keys typed since the caret last moved, and the text and caret that they made.</summary>
-    /// <param name="Before">The text before the keys that are still open, as they were judged so far.</param>
-    /// <param name="Keys">The keys of the last piece, which the next key may still change, as they were typed.</param>
+    /// <param name="Before">The text before the keys.</param>
+    /// <param name="Keys">The keys as they were typed, those that wait among them, which are judged again with the next.</param>
     /// <param name="After">What stands after the place where the keys go in, which they never change.</param>
     /// <param name="Previous">As it was before the last key, which Backspace brings back.</param>
     private sealed record Run(string Before, string Keys, string After, string Text, int Caret, float? Slot, Run? Previous);
 
     /// <param name="Before">The text before the caret once the keys are typed.</param>
-    /// <param name="Settled">What it was before the last piece of the keys.</param>
-    /// <param name="Open">The last piece of the keys, as they were typed.</param>
     /// <param name="IsUnfinished">
     /// Whether the last piece would fit as one character, but is not drawn as one yet, and its code points one by one do
     /// not fit: a family of emoji still without its last member in a field that is nearly full.
     /// </param>
-    private readonly record struct Judged(string Before, string Settled, string Open, bool IsFull, bool IsUnfinished);
+    private readonly record struct Judged(string Before, bool IsFull, bool IsUnfinished);
 }
