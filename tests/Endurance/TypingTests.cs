@@ -28,26 +28,100 @@ public sealed class TypingTests(ITestOutputHelper output)
             var pasted = fields.Pasted(raw);
             Assert.Equal(Units(pasted), Units(fields.Typed(raw)));
 
-            var seen = new HashSet<string> { pasted };
+            // Each text seen, with the step that first left it, which a failure names.
+            var seen = new Dictionary<string, string> { [pasted] = "pasted " + Units(raw) };
+            var steps = new List<string>();
             var field = fields.Fresh();
+            var (refused, undone) = (0, 0);
             for (var step = random.Next(4, 24); step > 0; step--)
             {
-                var done = Edit(fields, field, random);
+                string done;
+                if (random.OneIn(4))
+                {
+                    (done, var burst) = TypeAndTakeBack(fields, field, random);
+                    (refused, undone) = (refused + burst.Refused, undone + burst.Undone);
+                }
+                else
+                {
+                    done = Edit(fields, field, random);
+                }
+
                 fields.AssertCaretOnAStopInView(field, done);
-                seen.Add(field.Text);
+                Assert.True(field.Text.CharacterCount() <= TextInput.MaxCharacters, $"After {done}, the field holds {Units(field.Text)}.");
+                steps.Add(done);
+                seen.TryAdd(field.Text, string.Join("; ", steps));
             }
 
-            foreach (var text in seen)
+            foreach (var (text, made) in seen)
             {
-                Assert.Equal(Units(text), Units(fields.Typed(text)));
-                Assert.Equal(Units(text), Units(fields.Pasted(text)));
+                Assert.True(Units(text) == Units(fields.Typed(text)), $"{Units(text)}, left by {made}, typed anew is {Units(fields.Typed(text))}.");
+                Assert.True(Units(text) == Units(fields.Pasted(text)), $"{Units(text)}, left by {made}, pasted anew is {Units(fields.Pasted(text))}.");
                 if (text.CharacterCount() < TextInput.MaxCharacters) Assert.Equal(Units(text + "明"), Units(fields.Typed(text, then: "明")));
+
+                // What is kept on 确定, the name without its blanks, is drawn as it is written in every face that draws names.
+                var kept = TextInput.AsTyped(string.Concat(text.Where(unit => !char.IsWhiteSpace(unit))));
+                Assert.True(Fonts.CanDraw(kept), $"{Units(kept)} is not drawn as it is written in every face.");
+                if (!text.Any(char.IsWhiteSpace)) Assert.Equal(Units(text), Units(kept));
             }
 
-            return seen.Count > 1 ? "edited" : "unchanged";
+            return (seen.Count > 1 ? "edited" : "unchanged") + (refused > 0 ? ", a key refused" : "") + (undone > 0 ? ", keys undone" : "");
         });
 
         foreach (var (outcome, count) in outcomes) output.WriteLine($"{outcome}: {count}");
+    }
+
+    /// <summary>
+    /// Types keys one at a time at the caret, then as many Backspaces as keys were taken, which must give back the text and
+    /// the caret, and never change what stands after the caret. A key refused changes nothing, and the next key that fits
+    /// is taken.
+    /// </summary>
+    private static (string Done, (int Refused, int Undone) Counts) TypeAndTakeBack(Fields fields, TextInput field, Random random)
+    {
+        var (text, caret) = (field.Text, field.CaretIndex);
+        var after = text[field.Seam..];
+        var (typed, refused, undoBefore) = (new List<string>(), 0, field.KeysToUndo);
+        for (var count = random.Next(1, 7); count > 0; count--)
+        {
+            var key = random.OneOf(Keys);
+            var (before, at, undo, seam) = (field.Text, field.CaretIndex, field.KeysToUndo, field.Seam);
+            fields.Send(new InputEvent.Typed(key));
+            typed.Add(Units(key));
+            var done = $"{Units(text)} at {caret}, typed {string.Join(", ", typed)}";
+            Assert.True(field.Text.CharacterCount() <= TextInput.MaxCharacters, $"After {done}, the field holds {Units(field.Text)}.");
+            Assert.True(
+                field.Text.EndsWith(after, StringComparison.Ordinal) && field.Text.Length - field.Seam == after.Length,
+                $"After {done}, the text after the caret changed: {Units(field.Text)}.");
+            if (field.Text != before) Assert.Equal(undo + 1, field.KeysToUndo);
+            if (field.KeysToUndo > undo) continue;
+
+            Assert.Equal((before, at, undo), (field.Text, field.CaretIndex, field.KeysToUndo));
+            refused++;
+            if (before.CharacterCount() == TextInput.MaxCharacters) continue;
+
+            // 明 is taken, unless the field would not take it there even in a text typed anew, as before a lone skin tone.
+            fields.Send(new InputEvent.Typed("明"));
+            if (field.Text == before)
+            {
+                var with = before.Insert(seam, "明");
+                Assert.True(TextInput.AsTyped(with) != with, $"After {done}, 明 was refused: {Units(field.Text)}.");
+                continue;
+            }
+
+            fields.Send(new InputEvent.KeyDown(Key.Backspace));
+            Assert.Equal((Units(before), at), (Units(field.Text), field.CaretIndex));
+        }
+
+        var undone = field.KeysToUndo - undoBefore;
+        for (var press = 0; press < undone; press++)
+        {
+            fields.Send(new InputEvent.KeyDown(Key.Backspace));
+            Assert.True(
+                field.Text.EndsWith(after, StringComparison.Ordinal) && field.Text.Length - field.Seam == after.Length,
+                $"Backspace {press + 1} after typing {string.Join(", ", typed)} at {caret} in {Units(text)} changed what stands after the caret: {Units(field.Text)}.");
+        }
+
+        Assert.Equal((Units(text), caret), (Units(field.Text), field.CaretIndex));
+        return ($"typed {string.Join(", ", typed)} and took them back", (refused, undone));
     }
 
     private static string Edit(Fields fields, TextInput field, Random random)

@@ -86,6 +86,49 @@ public sealed class TextInputScriptTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A reader sees a mark once on its letter, and a skin tone once on the emoji that takes it: typed again, a mark would
+    /// be kept unseen or drawn doubled, and a point that says otherwise than one there (a sin dot on a shin dot) makes
+    /// the letter neither. Each is refused, as a second accent on a Latin letter is.
+    /// </summary>
+    [Theory]
+    [InlineData("👍🏽🏽🏽🏽🏽🏽🏽", "👍🏽")]
+    [InlineData("☺🏽", "☺")]
+    [InlineData("ש\u05C1\u05C1\u05C1", "ש\u05C1")]
+    [InlineData("ש\u05C1\u05C2", "ש\u05C1")]
+    [InlineData("ב\u05BC\u05BC", "ב\u05BC")]
+    [InlineData("ל\u05B0\u05B0", "ל\u05B0")]
+    [InlineData("ו\u05B9\u05B9", "ו\u05B9")]
+    [InlineData("ب\u064E\u064E", "ب\u064E")]
+    [InlineData("ب\u0651\u0651", "ب\u0651")]
+    [InlineData("क\u0902\u0902", "क\u0902")]
+    [InlineData("कि\u093F", "कि")]
+    [InlineData("e\u0308\u0308", "e\u0308")]
+    [InlineData("שָׁלוֹם", "שָׁלוֹם")]
+    [InlineData("بَّ", "بَّ")]
+    public void A_mark_or_a_skin_tone_is_taken_once(string keys, string kept) => AssertTypedAndPasted(keys, kept);
+
+    /// <summary>
+    /// A name is drawn in bold on the main screen and in bold serif in titles: the field takes it only where every face
+    /// draws it as it is written, and a name written right is so drawn in each. A point on the wrong letter is refused
+    /// in each face.
+    /// </summary>
+    [Theory]
+    [InlineData("林שָׁלוֹם", "林שָׁלוֹם")]
+    [InlineData("林מִשְׁפָּט", "林מִשְׁפָּט")]
+    [InlineData("林ב\u05C1", "林ב")]
+    [InlineData("林גפ\u05C1", "林גפ")]
+    public void A_name_is_judged_alike_in_every_face(string keys, string kept)
+    {
+        AssertTypedAndPasted(keys, kept);
+
+        foreach (var face in Fonts.Faces)
+        {
+            Assert.Empty(new TextBlock(kept, face, float.PositiveInfinity).MissingGlyphs);
+            if (keys != kept) Assert.NotEmpty(new TextBlock(keys, face, float.PositiveInfinity).MissingGlyphs);
+        }
+    }
+
     [Theory]
     [InlineData("क्ष", 1)]
     [InlineData("स्त्री", 1)]

@@ -19,12 +19,12 @@ public sealed class TextInputTests : EngineTest
     [InlineData("王", "|王", Key.Left, Key.Left, Key.Backspace)]
     [InlineData("王小", "王小|", Key.Home, Key.End, Key.Right, Key.Delete)]
     [InlineData("王\r\n小\t明\0\u2028", "王小明|")]
-    [InlineData("林🇨🇳1️⃣👍🏽", "林🇨🇳|👍🏽", Key.Left, Key.Backspace)]
+    [InlineData("林🇨🇳1️⃣👍🏽", "林🇨🇳1️|👍🏽", Key.Left, Key.Backspace)]
     [InlineData("林🇨🇳1️⃣👍🏽", "林|1️⃣👍🏽", Key.Home, Key.Right, Key.Delete)]
     [InlineData("王\u0378小\U0010FFFD明\u0301", "王小明|")]
     [InlineData("林\u200D\u200D小\u200B\uFE0F明\uFE0F", "林小明|")]
     [InlineData("\u200D\u0301" + Family, Family + "|")]
-    [InlineData("✌🏽☝🏿✍🏻", "✌🏽|✍🏻", Key.Left, Key.Backspace)]
+    [InlineData("✌🏽☝🏿✍🏻", "✌🏽☝|✍🏻", Key.Left, Key.Backspace)]
     [InlineData("👨\u200D🌸✌\u200D", "👨🌸✌|")]
     [InlineData("林שלום", "林שלו|ם", Key.Home, Key.Right, Key.Right)]
     [InlineData("林السلام", "林السلا|", Key.Backspace)]
@@ -44,6 +44,72 @@ public sealed class TextInputTests : EngineTest
 
         Assert.Equal(withCaret, input.Text);
     }
+
+    /// <summary>
+    /// A key is judged with the keys typed before it, as a paste of them would be, but it never takes back what the field
+    /// holds: one that cannot be taken is refused alone, and the next that fits is taken. Backspace undoes the keys one
+    /// by one, a joiner that a key took away included, and never changes what stands after the caret, even where what is
+    /// left before it joins what follows into one conjunct. Each step is typed one code point at a time; ⎘ pastes it
+    /// whole, N× repeats it, and ⇤ ⇥ ← → ⌫ ⌦ are Home, End, the arrows, Backspace and Delete. A | typed last shows
+    /// where the next key goes.
+    /// </summary>
+    [Theory]
+    [InlineData("32×א", "32×א", "א")]
+    [InlineData("29×林אב明", "⎘29×林", "אבג", "ד", "⌫", "明")]
+    [InlineData("30×林بت", "⎘30×林", "بتث", "明")]
+    [InlineData("28×林कखगघ", "⎘28×林", "कखगघङ", "明")]
+    [InlineData("30×林❤\u200D🔥", "⎘30×林🔥", "←", "⎘❤\u200D🗨")]
+    [InlineData("31×林👨\u200D👩\u200D👧", "⎘31×林", "👨\u200D👩\u200D👧")]
+    [InlineData("31×林👨", "⎘31×林", "👨\u200D👩", "⌫", "明")]
+    [InlineData("می\u200Cخواهم", "⎘می\u200Cخواهم", "⇤", "←", "←", "明", "⌫")]
+    [InlineData("م\u200Cل", "⎘م\u200Cل", "⇤", "←", "明", "⌫")]
+    [InlineData("ب\u200Cب", "⎘ب\u200Cب", "⇤", "←", "明", "⌫")]
+    [InlineData("श्\u200Cष", "⎘श्\u200Cष", "⇤", "→", "明", "⌫")]
+    [InlineData("उस्|ज्ज्वला", "⎘उज्ज्वला", "⇤", "→", "स्त्र", "⌫", "⌫", "⌫", "|")]
+    [InlineData("उ|ज्ज्वला", "⎘उज्ज्वला", "⇤", "→", "स्त्र", "⌫", "⌫", "⌫", "⌫", "⌫", "|")]
+    [InlineData("स्त्री|ज्ज्वला", "⎘स्त्रीउज्ज्वला", "⇤", "→", "⌦", "क्ष", "⌫", "⌫", "⌫", "|")]
+    [InlineData("क्ष|ज्ञ", "⎘क्षज्ञ", "⇤", "→", "स्", "⌫", "⌫", "|")]
+    [InlineData("n|", "⎘ń", "⌫", "|")]
+    [InlineData("🙂|", "⎘🙂\uFE0E", "⌫", "|")]
+    [InlineData("👍|", "⎘👍🏽", "⌫", "|")]
+    [InlineData("林ب|", "⎘林بَ", "⌫", "|")]
+    [InlineData("王𠮷|", "⎘王𠮷" + Family, "⌫", "|")]
+    public void A_key_never_takes_back_what_the_field_holds(string left, params string[] steps)
+    {
+        foreach (var step in steps.Select(Repeated))
+        {
+            Send(step switch
+            {
+                "⇤" => [new InputEvent.KeyDown(Key.Home)],
+                "⇥" => [new InputEvent.KeyDown(Key.End)],
+                "←" => [new InputEvent.KeyDown(Key.Left)],
+                "→" => [new InputEvent.KeyDown(Key.Right)],
+                "⌫" => [new InputEvent.KeyDown(Key.Backspace)],
+                "⌦" => [new InputEvent.KeyDown(Key.Delete)],
+                ['⎘', .. var pasted] => [new InputEvent.Typed(pasted)],
+                _ => [.. step.EnumerateRunes().Select(rune => new InputEvent.Typed(rune.ToString()))],
+            });
+            Assert.InRange(input.Text.CharacterCount(), 0, TextInput.MaxCharacters);
+        }
+
+        Assert.Equal(Units(Repeated(left)), Units(input.Text));
+    }
+
+    /// <summary>Text after a count and ×, as in 30×林, stands for the count of its first character and the rest.</summary>
+    private static string Repeated(string step)
+    {
+        var pasted = step.StartsWith('⎘');
+        var body = pasted ? step[1..] : step;
+        var times = body.IndexOf('×');
+        if (times < 1 || !int.TryParse(body[..times], out var count)) return step;
+
+        var repeated = body[(times + 1)..];
+        var first = repeated.EachCharacter().First();
+        return (pasted ? "⎘" : "") + string.Concat(Enumerable.Repeat(first, count)) + repeated[first.Length..];
+    }
+
+    /// <summary>The code points, so that a failure shows the invisible ones.</summary>
+    private static string Units(string text) => string.Join(" ", text.EnumerateRunes().Select(rune => $"{rune.Value:X4}"));
 
     /// <summary>
     /// A keyboard sends one code point at a time, and the field is to look as it does when the word is pasted, with the
@@ -288,6 +354,25 @@ public sealed class TextInputTests : EngineTest
         Send(new InputEvent.Typed("|"));
 
         Assert.Equal(withCaret, input.Text);
+    }
+
+    /// <summary>
+    /// A tap in a field that has slid to show its end puts the caret under the pointer, and the field stays where it was
+    /// as long as the caret is in view.
+    /// </summary>
+    [Theory]
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZABCDEF", 100)]
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZABCDEF", 30)]
+    [InlineData("林林林林林林林林林林林林林林林林林林林林林林林林林林林林林林林林林", 110)]
+    public void A_tap_in_a_slid_field_lands_under_the_pointer(string typed, float x)
+    {
+        Send(new InputEvent.Typed(typed), new InputEvent.KeyDown(Key.End));
+        var end = input.CaretBounds.X;
+        Tap(x, 20);
+
+        Assert.InRange(input.CaretBounds.X, x - input.FontSize / 2, x + input.FontSize / 2);
+        Send(new InputEvent.KeyDown(Key.End));
+        Assert.Equal(end, input.CaretBounds.X);
     }
 
     [Fact]

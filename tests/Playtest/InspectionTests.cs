@@ -53,6 +53,25 @@ public sealed class InspectionTests : IDisposable
         <Text text='小说&lt;b>' />
         """));
 
+    /// <summary>
+    /// A typed name is judged in every face that draws names, whatever face the text shows it in, as the field judges it:
+    /// what the field takes, the inspection finds drawn as written.
+    /// </summary>
+    [Theory]
+    [InlineData("林שָׁלוֹם", "false")]
+    [InlineData("林שָׁלוֹם", "true")]
+    [InlineData("林מִשְׁפָּט", "true")]
+    [InlineData("王小明", "true")]
+    [InlineData("林ב\u05C1", "false")]
+    [InlineData("林גפ\u05C1", "true")]
+    [InlineData("林ש\u05C1\u05C1", "false")]
+    public void The_inspection_finds_a_name_drawn_as_written_where_the_field_takes_it(string name, string bold)
+    {
+        var faults = Inspect($"<Text name='A' text='{name}' bold='{bold}' />", name);
+
+        Assert.Equal(TextInput.AsTyped(name) == name, faults.Count == 0);
+    }
+
     [Fact]
     public void A_character_without_a_glyph_is_found_in_stories_and_data_that_no_picture_shows()
     {
@@ -76,12 +95,12 @@ public sealed class InspectionTests : IDisposable
 
     public void Dispose() => content.Dispose();
 
-    private List<string> Inspect(string layout)
+    private List<string> Inspect(string layout, string typed = "<b>")
     {
         content.Write("UI/Theme.xml", "<Theme><Color name='backdrop' value='#000000' /></Theme>");
         content.Write("Probe.xml", $"<Column>{layout}</Column>");
         var probe = GameEntry.OpenAssets(content.Path).Require<Template>("Probe");
         using var play = new Driver(Path.Combine(content.Path, "saves"));
-        return Inspection.Faults(probe.Create(), typed: ["<b>"]);
+        return Inspection.Faults(probe.Create(), typed: [typed]);
     }
 }

@@ -89,9 +89,10 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
         && Fonts.Emoji is { } emoji
         && Drawn.In(emoji, Emoji.AskingForPicture(character)).IsWhole;
 
+    /// <summary>A word takes the room that its marks reach, so that a mark past its end never runs into what follows.</summary>
     private Glyph Make(Drawn drawn, bool isMissing) =>
         drawn.Parts is { } parts
-            ? new WordGlyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing, drawn.Character, parts, this)
+            ? new WordGlyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Reach, Embolden(drawn.Typeface), isMissing, drawn.Character, parts, this)
             : new Glyph(drawn.Typeface, drawn.Ids, drawn.Places, drawn.Advance, Embolden(drawn.Typeface), isMissing,
                 drawn.Character.Length > drawn.Character.RuneAt(0).Utf16SequenceLength ? drawn.Character : null);
 
@@ -140,19 +141,32 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
         public int First => Character.RuneAt(0).Value;
 
+        /// <summary>The advance, or as far as the ink of a mark reaches past it, as a bold shin dot does.</summary>
+        public float Reach =>
+            Enumerable.Range(0, Ids.Length).Where(i => Characters.IsMark(Source(i)) && InkOf(i) is not null)
+                .Select(i => InkOf(i)!.Value.Right).Append(Advance).Max();
+
         /// <summary>Whether the face has the glyphs of the first code point, and they show.</summary>
         public bool DrawsFirst => Enumerable.Range(0, Ids.Length).Where(i => Sources[i] == 0).All(Shows);
 
         /// <summary>
         /// Each glyph is the font's own and shows, a mark sits on its own letter rather than beside it or on another, and
-        /// a glyph that draws no ink stands for a space, a mark or a selector. Outside words, nothing unseen keeps a glyph
-        /// of its own but a selector that chooses the form of what it follows: where the font has the picture that a
-        /// joiner joins, the joiner goes into that picture's glyph. Nothing starts with a mark or with what is unseen,
-        /// which would sit on, or choose, nothing of its own.
+        /// only once, and a glyph that draws no ink stands for a space, a mark or a selector. Outside words, nothing
+        /// unseen keeps a glyph of its own but a selector that chooses the form of what it follows: where the font has
+        /// the picture that a joiner joins, the joiner goes into that picture's glyph; and a skin tone goes into the
+        /// picture of its emoji. Nothing starts with a mark or with what is unseen, which would sit on, or choose,
+        /// nothing of its own.
         /// </summary>
         public bool IsWhole =>
-            Enumerable.Range(0, Ids.Length).All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || !IsUnseenWithGlyph(i)))
-            && !Characters.IsMark(First) && !Characters.IsUnseen(First);
+            Enumerable.Range(0, Ids.Length)
+                .All(i => Shows(i) && SitsOnItsBase(i) && (IsWord || !IsUnseenWithGlyph(i)) && !IsLoneTone(i))
+            && !Characters.IsMark(First) && !Characters.IsUnseen(First) && Characters.MarksOnce(Character);
+
+        /// <summary>
+        /// A skin tone after an emoji goes into that emoji's picture. One drawn by itself there changes nothing: it follows
+        /// a tone already given, or an emoji that takes none.
+        /// </summary>
+        private bool IsLoneTone(int glyph) => Sources[glyph] > 0 && Emoji.IsSkinTone(Source(glyph));
 
         /// <summary>
         /// A joiner or a non-joiner in a word keeps a glyph of no ink, and shows in what it changes: the word without it
@@ -217,8 +231,9 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
                 letter = letter is { } so ? new InkSpan(Math.Min(so.Left, ink.Left), Math.Max(so.Right, ink.Right)) : ink;
             }
 
+            // Ink that meets the letter's ink at its edge is on it: a bold face sets the shin dot just past the arm of ש.
             var room = letter ?? RoomOf(start);
-            return mark.Overlaps(room.Left, room.Right);
+            return mark.Meets(room.Left, room.Right);
         }
 
         /// <summary>The room that the letter beginning at a place takes on the line.</summary>

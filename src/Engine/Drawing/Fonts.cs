@@ -30,8 +30,15 @@ public static class Fonts
     /// <summary>The face for characters that are pictures, if the system has one.</summary>
     internal static SKTypeface? Emoji => EmojiFace.Value;
 
-    /// <summary>Whether every character of the text has a glyph in some installed font, as a label would draw it.</summary>
-    public static bool CanDraw(string text) => new TextBlock(text, new TextStyle(1), float.PositiveInfinity).MissingGlyphs.Length == 0;
+    /// <summary>The faces that text is drawn in: regular, bold, and the bold serif of titles.</summary>
+    public static IReadOnlyList<TextStyle> Faces { get; } = [new(1), new(1, Bold: true), new(1, Bold: true, Serif: true)];
+
+    /// <summary>
+    /// Whether every character of the text has a glyph in some installed font, as a label would draw it, in every face:
+    /// a name is drawn in all of them.
+    /// </summary>
+    public static bool CanDraw(string text) =>
+        Faces.All(face => new TextBlock(text, face, float.PositiveInfinity).MissingGlyphs.Length == 0);
 
     /// <summary>
     /// As text is drawn and measured: placed to a fraction of a pixel and never hinted, so that a glyph has the same shape

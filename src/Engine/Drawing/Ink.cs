@@ -5,7 +5,8 @@ namespace ThreeDoors.Engine;
 /// <summary>Where a glyph puts ink, across its line, in units of the font size from where it is placed.</summary>
 internal readonly record struct InkSpan(float Left, float Right)
 {
-    public bool Overlaps(float left, float right) => Left < right && Right > left;
+    /// <summary>Whether it overlaps a stretch, or touches it at its edge.</summary>
+    public bool Meets(float left, float right) => Left <= right && Right >= left;
 }
 
 /// <summary>

@@ -42,11 +42,25 @@ public static partial class Inspection
 
         if (label.Block.MissingGlyphs is { Length: > 0 } missing) yield return $"has no glyph for {Glyphs.Name(missing)}";
 
+        foreach (var fault in NameFaults(label, typed)) yield return fault;
+
         foreach (var fault in label.Block.ShownParagraphs.SelectMany(LineFaults)) yield return fault;
 
         var written = typed.Where(each => each.Length > 0).Aggregate(label.Text, (rest, each) => rest.Replace(each, " ", StringComparison.Ordinal));
         if (Markup.Match(written) is { Success: true } tag) yield return $"shows the raw markup {tag.Value}";
     }
+
+    /// <summary>
+    /// A typed name that the text shows is drawn in other faces on other screens, bold on the main screen and bold serif
+    /// in titles: it is judged in each of them, as the name field judges it.
+    /// </summary>
+    private static IEnumerable<string> NameFaults(Label label, IEnumerable<string> typed) =>
+        from name in typed.Where(name => name.Length > 0 && label.Text.Contains(name, StringComparison.Ordinal)).Distinct()
+        from face in Fonts.Faces
+        where face.Bold != label.Block.Style.Bold || face.Serif != label.Block.Style.Serif
+        let missing = new TextBlock(name, face, float.PositiveInfinity).MissingGlyphs
+        where missing.Length > 0
+        select $"has no glyph for {Glyphs.Name(missing)} in the {(face.Serif ? "bold serif" : face.Bold ? "bold" : "regular")} face";
 
     /// <summary>A paragraph ends on a line of one character, or cuts an effect across two lines.</summary>
     private static IEnumerable<string> LineFaults(string[] paragraph)

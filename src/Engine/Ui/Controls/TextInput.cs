@@ -23,6 +23,12 @@ public sealed class TextInput : Control
     /// </summary>
     private Run? run;
 
+    /// <summary>Whether a paste is being typed key by key, which changes the text once, when it is done.</summary>
+    private bool pasting;
+
+    /// <summary>How far the text was last slid left, to keep the caret in view.</summary>
+    private float slid;
+
     /// <summary>The text as it was last set, with the block it makes, since a key asks for it several times.</summary>
     private (string Text, TextBlock Block)? lastSet;
 
@@ -54,45 +60,121 @@ public sealed class TextInput : Control
 
     private List<int> Boundaries => Characters.Boundaries(Text);
 
-    /// <summary>
-    /// Where the letter before the caret begins, as it was typed: in a script whose letters join or reorder, a vowel sign
-    /// or a mark is typed after its consonant and goes on its own; anything else goes as a whole character.
-    /// </summary>
-    private int LastTyped
+    /// <summary>Where the next key goes in: the caret, or before it where what was typed joined what follows into one.</summary>
+    internal int Seam => Open is { } open ? Text.Length - open.After.Length : Caret;
+
+    /// <summary>How many keys Backspace would undo one by one, before it takes off letters.</summary>
+    internal int KeysToUndo
     {
         get
         {
-            var previous = Boundaries.LastOrDefault(index => index < Caret);
-            if (previous == Caret || !Writing.IsShapedTogether(Text.RuneAt(previous).Value)) return previous;
-
-            return Caret - Text[previous..Caret].EnumerateRunes().Last().Utf16SequenceLength;
+            var count = 0;
+            for (var each = Open; each?.Previous is { } previous; each = previous) count++;
+            return count;
         }
     }
 
+    /// <summary>The keys typed at the caret, where the field is still as they left it.</summary>
+    private Run? Open => run is { } open && open.Text == Text && open.Caret == Caret ? open : null;
+
+    /// <summary>
+    /// Where the last letter before a place in the text begins, as it was typed: a mark, a selector or a skin tone is
+    /// typed after what it changes and goes on its own, and so does each code point of a script whose letters join or
+    /// reorder; anything else goes as a whole character.
+    /// </summary>
+    private int LastTypedBefore(int seam)
+    {
+        var before = Text[..seam];
+        var previous = Characters.Boundaries(before).LastOrDefault(index => index < seam);
+        if (previous == seam) return seam;
+
+        Rune.DecodeLastFromUtf16(before, out var last, out var length);
+        return Writing.IsShapedTogether(before.RuneAt(previous).Value) || ChangesWhatItFollows(last.Value) ? seam - length : previous;
+    }
+
+    private static bool ChangesWhatItFollows(int codePoint) =>
+        Characters.IsMark(codePoint) || Emoji.IsSelector(codePoint) || Emoji.IsSkinTone(codePoint);
+
     /// <summary>The places in the text where a caret can stand, in their order.</summary>
-    private IEnumerable<int> Stops =>
-        Set(Text).Slots().SelectMany(slot => new[] { slot.FromLeft, slot.FromRight }).Append(Text.Length).Distinct().Order();
+    private IEnumerable<int> Stops => StopsIn(Text);
+
+    private IEnumerable<int> StopsIn(string text) =>
+        Set(text).Slots().SelectMany(slot => new[] { slot.FromLeft, slot.FromRight }).Append(text.Length).Distinct().Order();
 
     /// <summary>
     /// Inserts at the caret as much as fits, without control characters, and only what is drawn as it is typed: never a
-    /// box, nor a joiner or a selector that joins nothing. What is typed key by key is taken as it would be pasted: the
-    /// keys since the caret last moved are judged together, each time another comes.
+    /// box, nor a joiner or a selector that joins nothing. A paste, or what an input method sends, is typed key by key, so
+    /// that it ends as the same text as its keys typed one by one; but it stops before the first word that no longer
+    /// fits, or the name would be what happened to fit of it. What is pasted is text: Backspace takes its letters off.
     /// </summary>
     internal void Type(string typed)
     {
         Compose("");
         var printable = string.Concat(typed.EnumerateRunes().Where(IsPrintable));
-        if (run is not { } open || open.Text != Text || open.Caret != Caret) open = new Run(Text[..Caret], "", Text[Caret..]);
-        if (open.IsFull || printable.Length == 0) return;
+        if (printable.Length == 0) return;
 
-        var keys = open.Keys + printable;
+        var (was, pieces) = (Text, Pieces(printable).ToList());
+        var (wordStart, at, piece, pieceEnd) = ((Text, Caret, Slot, run), 0, 0, 0);
+        pasting = true;
+        foreach (var rune in printable.EnumerateRunes())
+        {
+            if (at == pieceEnd) (wordStart, pieceEnd) = ((Text, Caret, Slot, run), pieceEnd + pieces[piece++].Length);
+            at += rune.Utf16SequenceLength;
+            if (TypeKey(rune.ToString())) continue;
+
+            (Text, Caret, Slot, run) = wordStart;
+            break;
+        }
+
+        pasting = false;
+        if (printable.Length > printable.RuneAt(0).Utf16SequenceLength && Open is { } open) run = open with { Previous = null };
+        if (Text != was) Changed?.Invoke(Text);
+    }
+
+    /// <summary>
+    /// Takes one key, judged with the keys typed at the caret since it last moved, as a paste of them all would be. A
+    /// key never takes back what the field holds: one that cannot be taken without losing some of it is refused alone,
+    /// and the field stays as it was. False where it was refused for want of room.
+    /// </summary>
+    private bool TypeKey(string key)
+    {
+        var open = Open ?? Fresh();
+        var keys = open.Keys + key;
         var judged = Judge(open.Before, keys, open.After);
+        var held = Text[..^open.After.Length];
+
+        // What is never seen, as a joiner, and a mark that does not show yet wait for the keys after them, to which they
+        // may yet make a difference, as they would in a paste, and so change nothing yet; so does a character that is
+        // still being typed where there is room for it only once it is whole.
+        var waits = judged.IsUnfinished || Characters.IsUnseen(key.RuneAt(0).Value) || Characters.IsMark(key.RuneAt(0).Value);
+
+        // Keys held back may come in between, as joiners once their letter comes, and a joiner that a letter leaves with
+        // nothing to join or keep apart goes, as it would from a paste; nothing else that the field holds may.
+        if (!Keeps(judged.Before, held) || (judged.Before == held && !waits)) return !judged.IsFull;
+
         Replace(judged.Before, open.After);
 
-        // Only the last piece can still change with the keys to come; the ones before it are settled.
-        var waits = keys.Length > WithoutJoinersAtEnd(keys).Length
-            && Judge(open.Before, WithoutJoinersAtEnd(keys), open.After).Before == judged.Before;
-        run = new Run(judged.Settled, judged.Open, open.After, judged.IsFull, waits, Text, Caret);
+        // Every key of the run is judged again with the next, a key that waits among them; once a piece did not fit, the
+        // run starts again after what was taken.
+        run = judged.IsFull && !judged.IsUnfinished
+            ? new Run(judged.Before, "", open.After, Text, Caret, Slot, open)
+            : new Run(open.Before, keys, open.After, Text, Caret, Slot, open);
+        return true;
+    }
+
+    /// <summary>Whether a text still holds every code point of another that is seen, in its order.</summary>
+    private static bool Keeps(string text, string held)
+    {
+        var at = 0;
+        foreach (var rune in held.EnumerateRunes().Where(rune => !Characters.IsUnseen(rune.Value)))
+        {
+            while (at < text.Length && text.RuneAt(at) != rune) at += text.RuneAt(at).Utf16SequenceLength;
+            if (at == text.Length) return false;
+
+            at += rune.Utf16SequenceLength;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -104,6 +186,21 @@ public sealed class TextInput : Control
     /// </summary>
     private static Judged Judge(string before, string keys, string after)
     {
+        // A key refused by itself is refused alone, as it is when it is typed: what comes after it is judged as if it
+        // had never come, so a joiner after a stray mark still keeps its letters apart.
+        while (true)
+        {
+            var judged = JudgeOnce(before, keys, after, out var refused);
+            if (refused < 0 || judged.IsFull) return judged;
+
+            keys = keys.Remove(refused, keys.RuneAt(refused).Utf16SequenceLength);
+        }
+    }
+
+    /// <param name="refused">Where the first code point of the keys is that shows and was refused, or -1.</param>
+    private static Judged JudgeOnce(string before, string keys, string after, out int refused)
+    {
+        refused = -1;
         var isFull = false;
         bool Takes(string piece)
         {
@@ -133,26 +230,33 @@ public sealed class TextInput : Control
         }
 
         var pieces = Pieces(keys).ToList();
-        var settled = before;
-        for (var i = 0; i < pieces.Count; i++)
+        var (fitsWhole, at) = (false, 0);
+        for (var i = 0; i < pieces.Count; at += pieces[i].Length, i++)
         {
             var piece = pieces[i];
-            if (i == pieces.Count - 1) settled = before;
             if (Takes(piece)) continue;
             if (isFull) break;
 
-            if (Writing.IsShapedTogether(piece.RuneAt(0).Value) && (TakesWhatShows(piece) || Takes(WithoutJoinersAtEnd(piece)))) continue;
+            fitsWhole = i == pieces.Count - 1;
+
+            // A character still waiting for what its joiners join keeps what it has so far, as a family of emoji does.
+            var bare = WithoutJoinersAtEnd(piece);
+            if (Writing.IsShapedTogether(piece.RuneAt(0).Value) ? TakesWhatShows(piece) || Takes(bare) : bare.Length < piece.Length && Takes(bare)) continue;
             if (isFull) break;
 
-            foreach (var rune in piece.EnumerateRunes())
+            for (var inside = 0; inside < piece.Length; inside += piece.RuneAt(inside).Utf16SequenceLength)
             {
-                if (!Takes(rune.ToString()) && isFull) break;
+                var rune = piece.RuneAt(inside);
+                if (Takes(rune.ToString())) continue;
+                if (isFull) break;
+
+                if (refused < 0 && !Characters.IsUnseen(rune.Value)) refused = at + inside;
             }
 
             if (isFull) break;
         }
 
-        return new Judged(before, settled, pieces.Count > 0 ? pieces[^1] : "", isFull);
+        return new Judged(before, isFull, isFull && fitsWhole);
     }
 
     /// <summary>The text before the caret with the piece typed at it, or null where that is refused; and whether it is full.</summary>
@@ -165,11 +269,18 @@ public sealed class TextInput : Control
         // A joiner or a non-joiner at the caret that the piece leaves with nothing to join or keep apart goes, as it would
         // after an erasure, so that a letter that shows is always taken.
         var bare = WithoutJoinersAtEnd(before);
-        return (bare.Length < before.Length && Shows(bare + piece + after) ? bare + piece : null, false);
+        if (bare.Length == before.Length || (bare + piece + after).CharacterCount() > MaxCharacters) return (null, false);
+
+        return (Shows(bare + piece + after) ? bare + piece : null, false);
     }
 
     /// <summary>What an empty field holds once the text is typed into it.</summary>
-    public static string AsTyped(string text) => Judge("", text, "").Before;
+    public static string AsTyped(string text)
+    {
+        var field = new TextInput();
+        field.Type(text);
+        return field.Text;
+    }
 
     /// <summary>Shows what the input method is still working on.</summary>
     internal void Compose(string text) => Change(ref composition, text);
@@ -179,14 +290,16 @@ public sealed class TextInput : Control
         // While it is composing, the keys are the input method's.
         if (composition.Length > 0) return;
 
-        // A joiner that waits for its letter is the last thing typed, and goes with any key.
-        var waited = run is { Waits: true } open && open.Text == Text && open.Caret == Caret;
+        if (key == Key.Backspace)
+        {
+            TakeBack();
+            return;
+        }
+
         run = null;
         switch (key)
         {
-            case Key.Backspace when waited: break;
-            case Key.Backspace: Erase(LastTyped, Caret); break;
-            case Key.Delete: Erase(Caret, Stops.FirstOrDefault(index => index > Caret, Caret)); break;
+            case Key.Delete: Erase(Caret, Stops.FirstOrDefault(index => index > Caret, Caret), keepsAfter: false); break;
             case Key.Left: Step(-1); break;
             case Key.Right: Step(1); break;
             case Key.Home: (Caret, Slot) = (0, null); break;
@@ -195,11 +308,34 @@ public sealed class TextInput : Control
     }
 
     /// <summary>
+    /// Backspace undoes the last key typed, where the keys typed at the caret are still as they left the field: the text
+    /// and the caret are then as they were before it, a joiner that it took away included. Else it takes off the last
+    /// letter typed before the place where the keys went in: a mark, a selector or a skin tone by itself, and in a script
+    /// whose letters join or reorder each code point by itself. It never changes what stands after that place, and the
+    /// next key goes in there again, even where what is left before it joins what follows into one character.
+    /// </summary>
+    private void TakeBack()
+    {
+        var open = Open;
+        if (open?.Previous is { } previous)
+        {
+            Replace(previous.Text!, previous.Caret, previous.Slot);
+            run = previous;
+            return;
+        }
+
+        var after = open?.After ?? Text[Caret..];
+        var seam = Text.Length - after.Length;
+        Erase(LastTypedBefore(seam), seam, keepsAfter: true);
+        run = Fresh(Text.Length - after.Length);
+    }
+
+    /// <summary>
     /// Takes off the text between two places, and with it whatever is left with nothing to join, keep apart or sit on: a
     /// joiner, a non-joiner or a mark that would show as nothing, or on nothing. The field then holds only what it would
-    /// take if it were typed, and so goes on taking letters.
+    /// take if it were typed, and so goes on taking letters. Where it keeps what is after, only what is before goes.
     /// </summary>
-    private void Erase(int from, int to)
+    private void Erase(int from, int to, bool keepsAfter)
     {
         var (before, after) = (Text[..from], Text[to..]);
         while (!Shows(before + after))
@@ -208,9 +344,15 @@ public sealed class TextInput : Control
             {
                 before = before[..^length];
             }
-            else if (Rune.DecodeFromUtf16(after, out var next, out length) == OperationStatus.Done && IsLeftOver(next))
+            else if (!keepsAfter && Rune.DecodeFromUtf16(after, out var next, out length) == OperationStatus.Done && IsLeftOver(next))
             {
                 after = after[length..];
+            }
+            else if (keepsAfter)
+            {
+                // What is left before would still not be taken: it goes on as the field would take it typed there.
+                before = Judge("", before, after).Before;
+                break;
             }
             else
             {
@@ -229,6 +371,7 @@ public sealed class TextInput : Control
     private static bool IsLeftOver(Rune rune) => Characters.IsUnseen(rune.Value) || Characters.IsMark(rune.Value);
 
     private static string WithoutJoinersAtEnd(string text) => text.TrimEnd(['\u200C', (char)Emoji.Joiner]);
+
 
     /// <summary>
     /// Moves the caret one place left or right on the screen, whichever way the letters there read, over what is
@@ -292,6 +435,7 @@ public sealed class TextInput : Control
             && Fonts.CanDraw(text);
     }
 
+
     /// <summary>The characters one by one, but a word of a script whose letters join or reorder as one.</summary>
     private static IEnumerable<string> Pieces(string text)
     {
@@ -306,10 +450,23 @@ public sealed class TextInput : Control
 
     private void Replace(string before, string after)
     {
+        var text = before + after;
+        Replace(text, StopsIn(text).First(index => index >= before.Length), null);
+    }
+
+    private void Replace(string text, int caret, float? slot)
+    {
         var previous = Text;
-        Text = before + after;
-        (Caret, Slot) = (Stops.First(index => index >= before.Length), null);
-        if (Text != previous) Changed?.Invoke(Text);
+        Text = text;
+        (Caret, Slot) = (caret, slot);
+        if (Text != previous && !pasting) Changed?.Invoke(Text);
+    }
+
+    /// <summary>No key typed yet at a place in the text, by default the caret.</summary>
+    private Run Fresh(int? seam = null)
+    {
+        var at = seam ?? Caret;
+        return new Run(Text[..at], "", Text[at..], Text, Caret, Slot, null);
     }
 
     private TextBlock Set(string text)
@@ -344,9 +501,14 @@ public sealed class TextInput : Control
             : Slide(block.Across(block.LetterEndingAt(end).Start, end)) ?? Slide(block.Across(character, end))
                 ?? Math.Max(0, caret + CaretWidth - room.Width);
 
+        // Where an arrow or a tap put the caret, the field slides only as far as the caret needs, so that a tap lands
+        // under the pointer.
+        if (composition.Length == 0 && Slot is not null) slide = slid;
+
         // Whatever it shows, the caret is in view: at the start of a word that reads right to left, it stands at its right.
         var least = Math.Max(0, caret + CaretWidth - room.Width);
-        return room.X - Math.Clamp(slide, least, Math.Max(least, caret));
+        slid = Math.Clamp(slide, least, Math.Max(least, caret));
+        return room.X - slid;
     }
 
     private RectangleF CaretWithin(RectangleF bounds)
@@ -357,14 +519,16 @@ public sealed class TextInput : Control
     }
 
     /// <summary>The keys typed since the caret last moved, and the text and caret that they made.</summary>
-    /// <param name="Before">The text before the keys that are still open, as they were judged so far.</param>
-    /// <param name="Keys">The keys of the last piece, which the next key may still change, as they were typed.</param>
-    /// <param name="IsFull">Whether the field filled up, so that it takes no more of them.</param>
-    /// <param name="Waits">Whether the last keys are joiners that show nothing yet.</param>
-    private sealed record Run(string Before, string Keys, string After, bool IsFull = false, bool Waits = false, string? Text = null, int Caret = -1);
+    /// <param name="Before">The text before the keys.</param>
+    /// <param name="Keys">The keys as they were typed, those that wait among them, which are judged again with the next.</param>
+    /// <param name="After">What stands after the place where the keys go in, which they never change.</param>
+    /// <param name="Previous">As it was before the last key, which Backspace brings back.</param>
+    private sealed record Run(string Before, string Keys, string After, string Text, int Caret, float? Slot, Run? Previous);
 
     /// <param name="Before">The text before the caret once the keys are typed.</param>
-    /// <param name="Settled">What it was before the last piece of the keys.</param>
-    /// <param name="Open">The last piece of the keys, as they were typed.</param>
-    private readonly record struct Judged(string Before, string Settled, string Open, bool IsFull);
+    /// <param name="IsUnfinished">
+    /// Whether the last piece would fit as one character, but is not drawn as one yet, and its code points one by one do
+    /// not fit: a family of emoji still without its last member in a field that is nearly full.
+    /// </param>
+    private readonly record struct Judged(string Before, bool IsFull, bool IsUnfinished);
 }

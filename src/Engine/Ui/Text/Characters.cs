@@ -79,6 +79,34 @@ public static class Characters
             or UnicodeCategory.EnclosingMark
         && !Emoji.IsSelector(codePoint);
 
+    /// <summary>
+    /// Whether each mark stands once on its letter. A reader sees a mark once: typed again it is kept unseen, or drawn
+    /// doubled, and a point that says otherwise than one already there (a sin dot beside a shin dot) makes the letter
+    /// neither.
+    /// </summary>
+    internal static bool MarksOnce(string text)
+    {
+        List<int>? marks = null;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!IsMark(rune.Value))
+            {
+                if (!IsUnseen(rune.Value)) marks?.Clear();
+                continue;
+            }
+
+            marks ??= [];
+            if (marks.Contains(rune.Value) || marks.Contains(Contrary(rune.Value))) return false;
+
+            marks.Add(rune.Value);
+        }
+
+        return true;
+    }
+
+    /// <summary>The mark that cannot stand on one letter with this one: the shin dot and the sin dot.</summary>
+    private static int Contrary(int mark) => mark switch { 0x05C1 => 0x05C2, 0x05C2 => 0x05C1, _ => -1 };
+
     /// <summary>The code point at a place in the text, a broken one as U+FFFD.</summary>
     internal static Rune RuneAt(this string text, int index)
     {

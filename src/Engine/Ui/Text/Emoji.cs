@@ -53,6 +53,9 @@ internal static class Emoji
     /// <summary>The same character with the picture style asked for in place of the text style.</summary>
     public static string AskingForPicture(string character) => character.Replace((char)TextStyle, (char)PictureStyle);
 
+    /// <summary>The five skin tones, each of which changes the emoji before it.</summary>
+    public static bool IsSkinTone(int codePoint) => codePoint is >= 0x1F3FB and <= 0x1F3FF;
+
     /// <summary>The variation selectors, which choose a form of the code point before them and show nothing themselves.</summary>
     public static bool IsSelector(int codePoint) => codePoint is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
 }
