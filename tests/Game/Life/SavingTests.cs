@@ -32,9 +32,10 @@ public sealed class SavingTests : LifeTest
         CharacterProperty[] people = [Player, Driver.AddFriend(Gender.male), Driver.AddRelative(Kin.Son, 7, Gender.male)];
         foreach (var person in people) MoveOffDefaults(person);
 
-        // Loading makes a player single whose partner is dead or nowhere.
-        people[1].haveDead = false;
+        // Loading makes anybody single whose partner is dead or nowhere, a friend's apart.
+        people[1].haveDead = people[2].haveDead = false;
         Driver.Pair(Player, people[1], married: true);
+        Driver.Pair(people[2], Driver.AddRelative(Kin.DaughterInLaw, 7, Gender.female), married: true);
         Player.lifeIndex = Lives.MindReader;
         Driver.Enrol(Player, SchoolStage.Senior, studyYears: 2);
         (Player.money, people[1].money, people[2].knowledgeValue) = (Fortune, -Fortune, long.MaxValue);
