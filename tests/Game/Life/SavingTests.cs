@@ -17,6 +17,9 @@ public sealed class SavingTests : LifeTest
         ["a brother's partner wed on her side"] = _ =>
             Paired(Relative(Kin.ElderBrother, "兄"), Relative(Kin.Distant, "伴")).haveMarried = true,
         ["a son's partner is courted"] = _ => Paired(Relative(Kin.Son, "嗣"), Relative(Kin.Distant, "伴")),
+        ["a son's wife has died"] = _ => Paired(Relative(Kin.Son, "嗣"), Relative(Kin.DaughterInLaw, "伴"), married: true).haveDead = true,
+        ["a brother's partner has died"] = _ => Paired(Relative(Kin.ElderBrother, "兄"), Relative(Kin.Distant, "伴")).haveDead = true,
+        ["a brother's partner is nobody"] = _ => Relative(Kin.ElderBrother, "兄").coupleName = "伴",
     };
 
     private static PlayerProperty SavedPlayer => SaveManager.Instance.Read(Lives.Genius).Player;
@@ -189,6 +192,9 @@ public sealed class SavingTests : LifeTest
     [InlineData("a son's partner wed on her side", "", "儿子嗣♥ 儿媳伴♥")]
     [InlineData("a brother's partner wed on her side", "", "哥哥兄♥ 亲戚伴♥")]
     [InlineData("a son's partner is courted", "", "儿子嗣♡ 亲戚伴♡")]
+    [InlineData("a son's wife has died", "", "儿子嗣♡")]
+    [InlineData("a brother's partner has died", "", "哥哥兄♡")]
+    [InlineData("a brother's partner is nobody", "", "哥哥兄♡")]
     public void Loading_mends_the_couples_of_an_older_save(string couples, string partner, string family)
     {
         StageQuietLife(40, arrange: OlderCouples[couples]);
@@ -207,6 +213,9 @@ public sealed class SavingTests : LifeTest
         Assert.Equal((partner, partner != "", partner != ""), (Player.coupleName, Player.haveMate, Player.haveMarried));
         var living = Life.relativePropertyList.Where(relative => !relative.haveDead);
         Assert.Equal(family, string.Join(' ', living.Select(each => each.relationName + each.name + (each.haveMarried ? "♥" : "♡"))));
+        List<CharacterProperty> everyone = [Player, .. Life.relativePropertyList, .. Life.friendProperList];
+        var alive = everyone.FindAll(person => !person.haveDead);
+        Assert.All(alive.Where(each => each.HasPartner), each => Assert.Contains(alive, each.IsPartnerOf));
         Play.Tap("SocialBtn");
         Play.Tap("MatchMateBtn");
         Assert.Equal(partner != "", Play.Description == "媒婆大声谴责了你，说有对象了居然还想着相亲，太可恶了！");
