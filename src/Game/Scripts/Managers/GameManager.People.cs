@@ -7,7 +7,8 @@ public sealed partial class GameManager
     private const int Unknown = -1;
 
     /// <summary>The player, the family and the friends, the dead among them.</summary>
-    public List<CharacterProperty> Everyone => [.. new[] { playerProperty }.OfType<CharacterProperty>(), .. relativePropertyList, .. friendProperList];
+    public List<CharacterProperty> Everyone =>
+        [.. new[] { playerProperty }.OfType<CharacterProperty>(), .. relativePropertyList, .. friendProperList];
 
     public FriendProperty RandomFriend(int age, int randomSeed) => RandomFriend(age, DrawGender(), randomSeed);
 
