@@ -31,8 +31,12 @@ public static class SoakCommand
         Console.WriteLine($"soak: {outcomes.Sum(outcome => outcome.Lived)} lives in {outcomes.Length} families, "
             + $"{outcomes.Sum(outcome => outcome.Successions)} successions, "
             + $"the deepest of {outcomes.Max(outcome => outcome.Generations)} generations, "
-            + $"at most {outcomes.Max(outcome => outcome.Most.Relatives)} living relatives and "
-            + $"{outcomes.Max(outcome => outcome.Most.Stories)} stories in a year, {failures.Count} failures");
+            + $"at most {MostOf(outcome => outcome.Most.Relatives, "living relatives")} and "
+            + $"{MostOf(outcome => outcome.Most.Stories, "stories")} in a year, {failures.Count} failures");
         return failures.Count == 0;
+
+        // With the family that holds it, to be played again.
+        string MostOf(Func<Outcome, int> figure, string what) =>
+            outcomes.MaxBy(figure) is { } most ? $"{figure(most)} {what} (seed {most.Family.Seed})" : $"0 {what}";
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class Watch
         foreach (var (baby, word, _) in lastFamily.Where(each => parents.Exists(each.Person.IsBabyOf)))
         {
             Require(
-                Life.relativePropertyList.Contains(baby),
+                CameAlong(baby),
                 $"The succession left behind {word}{baby.name}, a baby of the heir {heir.name} or of the heir's line.");
         }
 
@@ -70,13 +70,12 @@ public sealed partial class Watch
         CountRelatives();
     }
 
-    /// <summary>The heir, a relative or a friend of the heir's.</summary>
-    private static bool CameAlong(RelativeProperty person)
-    {
-        // The heir and a courted partner are new records of the same people.
-        bool IsSame(CharacterProperty other) => (other.name, other.gender, other.age) == (person.name, person.gender, person.age);
-        return Life.relativePropertyList.Contains(person) || IsSame(Player) || Life.friendProperList.Exists(IsSame);
-    }
+    /// <summary>
+    /// The heir, a relative or a friend of the heir's. The heir and a courted partner are new records of the same people,
+    /// and after a quit and a continue so is everybody.
+    /// </summary>
+    private static bool CameAlong(RelativeProperty person) => Life.Everyone.Exists(other =>
+        (other.name, other.gender, other.age, other.hometownArea) == (person.name, person.gender, person.age, person.hometownArea));
 
     /// <summary>Nobody who lives may name a partner who has died: the death frees them.</summary>
     private static void CheckWidowed()

@@ -93,9 +93,10 @@ public partial class CharacterProperty
         }
         else if (this is RelativeProperty relative && relative.CoupleHere() is { } partner && relative.SpeaksFor(partner))
         {
-            // A couple who are both in the family have one chance a year between them, and it is this one's to take.
+            // A couple who are both in the family have one chance a year between them, and it is this one's to take, by
+            // this one's age.
             var odds = relative.IsParent || partner.IsParent ? SiblingOdds : BabyOdds;
-            if ((IsOfBabyAge(age) || IsOfBabyAge(partner.age)) && Chance(odds))
+            if (IsOfBabyAge(age) && Chance(odds))
             {
                 LoadGetChildStory(partner.surnnameLength, isPlaying: true);
             }
