@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace ThreeDoors.Tests;
 
 public sealed class TextTests
@@ -26,25 +28,101 @@ public sealed class TextTests
         Assert.Equal(lines.Split('|'), new TextBlock(text, Style, Width).ShownLines);
 
     /// <summary>
-    /// A paragraph never ends on a line of one character, an effect (its word, its sign and its number) stays on one line,
-    /// and a word that no line can hold starts on the line it comes to.
+    /// A paragraph never ends on a line of one character, an effect that the game writes (in braces here) stays on one
+    /// line, a number keeps its unit, a surname keeps the name after it, and a word that no line can hold starts on the
+    /// line it comes to.
     /// </summary>
     [Theory]
     [InlineData("一二三四五六", 100, "一二三四|五六")]
-    [InlineData("出售将获得90万元。", 160, "出售将获得90|万元。")]
+    [InlineData("出售将获得90万元。", 160, "出售将获得|90万元。")]
     [InlineData("一二三四五六\n一二三四五六", 100, "一二三四|五六|一二三四|五六")]
-    [InlineData("小狗送你到门口。(你的心情-20)", 120, "小狗送你到门|口。(你的|心情-20)")]
-    [InlineData("你们一起玩了！(你的心情+5，好感度+10)", 340, "你们一起玩了！(你的心情+5，|好感度+10)")]
-    [InlineData("你花了不少时间！(你的能量-130)", 140, "你花了不少时|间！(你的|能量-130)")]
-    [InlineData("你成功学习了一会语文！(知识量+116，体力-10,心情-2)", 240, "你成功学习了一会语文！|(知识量+116，体力-10,|心情-2)")]
-    [InlineData("你们一起逛街了！(好感度+12心情+8)", 300, "你们一起逛街了！(好感度+12|心情+8)")]
+    [InlineData("小狗送你到门口。{(你的心情-20)}", 140, "小狗送你到门|口。|(你的心情-20)")]
+    [InlineData("你们一起玩了！{(你的心情+5，好感度+10)}", 340, "你们一起玩了！|(你的心情+5，好感度+10)")]
+    [InlineData("你花了不少时间！{(你的能量-130)}", 140, "你花了不少时|间！|(你的能量-130)")]
+    [InlineData("你们一起逛街了！{(好感度+12心情+8)}", 300, "你们一起逛街了！|(好感度+12心情+8)")]
+    [InlineData("你在工地搬了一天砖。{(你的心情+3)}{(你的标签人形包馅机+1)}", 380, "你在工地搬了一天砖。(你的心情+3)|(你的标签人形包馅机+1)")]
+    [InlineData("猫跟你回了家。{(你的标签猫的熟人+1)}", 240, "猫跟你回了家。|(你的标签猫的熟人+1)")]
+    [InlineData("气温-5度，心情+4。", 120, "气温-5度，心|情+4。")]
+    [InlineData("在1、3、6级时出现", 100, "在1、3、|6级时出现")]
+    [InlineData("你被取名为“林עבדאלרחמןבן”。", 240, "你被取名为|“林עבדאלרחמןבן”。")]
+    [InlineData("你被取名为“李Abcdefghijklm”。是一位云南人。", 300, "你被取名为|“李Abcdefghijklm”。是一位云|南人。")]
     [InlineData("你被取名为“林नारायणदेवशरणमहावीरप्रसादगुरुनाथमहाराजसिंहजी”。是一位云南人。", 380,
         "你被取名为“林नारायणदेवशरणमहावीरप्रसादगुरु|नाथमहाराजसिंहजी”。是一位云南人。")]
     [InlineData("一", 100, "一")]
     [InlineData("一二三。", 100, "一二三。")]
     [InlineData("一二三四五六七", 100, "一二三四五|六七")]
+    [InlineData("一二三Hello you", 100, "一二三|Hello you")]
     public void Lines_end_where_a_Chinese_typesetter_ends_them(string text, float width, string lines) =>
-        Assert.Equal(lines.Split('|'), new TextBlock(text, Style, width).ShownLines);
+        Assert.Equal(lines.Split('|'), new TextBlock(Written(text), Style, width).ShownLines);
+
+    /// <summary>
+    /// At every width, no line ends inside an effect that fits a line, between a number and its unit, or after a surname
+    /// whose name comes next; and the text is all there and fits.
+    /// </summary>
+    [Theory]
+    [InlineData("你在工地搬了一天砖，累得直不起腰。{(你的心情+3)}{(你的体力-40)}{(你的才华+1)}{(你的标签人形包馅机+1)}")]
+    [InlineData("你把话听完才开口。{(你的标签等人把话说完+1)}{(你的心情+4)}它跟着你回家。{(你的标签猫的熟人+1)}")]
+    [InlineData("你们一起玩了！{(你的心情+3，好感度+10)}{(林Abcdef的好感度+10)}")]
+    [InlineData("你确定是否要出售该汽车？出售将获得90万元")]
+    [InlineData("([平静]和[筑能]能力的等级一起在1、3、6级时，分别会出现新的职业喔~)今年你12岁，考了98分，输了3次。")]
+    [InlineData("你被取名为“林عبدالرحمنبنمحمد”。是一位云南人。")]
+    [InlineData("你被取名为“李Abcdefghijklmnopqrstuvwxyzabcd”。是一位云南人。")]
+    [InlineData("林אברהםבןיצחקבןיעקב")]
+    [InlineData("Abcdefghijklmno{(你的好感度+10)}Abcdefghijkl{(你的才华+0.5)}xyz")]
+    public void No_width_parts_what_the_game_writes_as_one(string text)
+    {
+        var written = Written(text);
+        var shown = written.ToString();
+        var ones = OnePieces(text).Concat(NumbersWithUnits(shown)).Concat(Surnames(shown)).ToList();
+        for (var width = 60f; width <= 480; width += 7)
+        {
+            var lines = new TextBlock(written, Style, width).ShownLines.ToList();
+            Assert.Equal(shown, string.Concat(lines));
+            var ends = lines.Select((_, i) => string.Concat(lines.Take(i + 1)).Length).SkipLast(1).ToList();
+            foreach (var (start, length, stretch) in ones.Where(one => WidthOf(shown.Substring(one.Start, one.Stretch)) <= width))
+            {
+                Assert.False(
+                    ends.Exists(end => start < end && end < start + length),
+                    $"At {width}, \"{shown.Substring(start, length)}\" is parted: {string.Join(" | ", lines)}");
+            }
+        }
+    }
+
+    /// <summary>A text as the game writes it, with each piece that it writes as one in braces.</summary>
+    private static RichText Written(string text) =>
+        Regex.Split(text, "({[^{}]*})").Where(part => part.Length > 0)
+            .Aggregate(RichText.Empty, (all, part) => all + (part[0] == '{' ? RichText.Piece(part[1..^1], "gain") : part));
+
+    /// <summary>
+    /// Each piece in braces, where it is in the text as shown, and how far the text runs that a line must hold with it:
+    /// the punctuation after it, which never begins a line.
+    /// </summary>
+    private static IEnumerable<(int Start, int Length, int Stretch)> OnePieces(string text)
+    {
+        var shown = Written(text).ToString();
+        var removed = 0;
+        foreach (Match piece in Regex.Matches(text, "{([^{}]*)}"))
+        {
+            var start = piece.Index - removed;
+            yield return (start, piece.Length - 2, StretchOf(shown, start, piece.Length - 2));
+            removed += 2;
+        }
+    }
+
+    private static IEnumerable<(int Start, int Length, int Stretch)> NumbersWithUnits(string text) =>
+        from number in Regex.Matches(text, @"[+\-]?[0-9]+(\.[0-9]+)?[万元级岁年个次点分]{0,2}")
+        select (number.Index, number.Length, StretchOf(text, number.Index, number.Length));
+
+    /// <summary>A surname with the first letter of the name after it, which must fit a line with the whole name.</summary>
+    private static IEnumerable<(int Start, int Length, int Stretch)> Surnames(string text) =>
+        from surname in Regex.Matches(text, @"(?<=^|“)[林李](?=[\p{L}-[\p{IsCJKUnifiedIdeographs}]])")
+        let name = Regex.Match(text[surname.Index..], @"^.[\p{L}\p{M}-[\p{IsCJKUnifiedIdeographs}]]+")
+        select (surname.Index, 2, StretchOf(text, surname.Index, name.Length));
+
+    private static int StretchOf(string text, int start, int length) =>
+        length + Regex.Match(text[(start + length)..], "^[，。、)）”]*").Length;
+
+    private static float WidthOf(string text) => new TextBlock(text, Style, float.PositiveInfinity).Size.Width;
 
     [Fact]
     public void A_number_longer_than_the_line_is_cut_but_never_before_its_full_stop()
@@ -118,6 +196,9 @@ public sealed class TextTests
         Assert.Equal([new TextSpan(markup)], RichText.Markup(markup).Spans);
 
     [Fact]
-    public void A_typed_name_is_never_markup() =>
+    public void A_typed_name_is_never_markup_nor_a_piece()
+    {
         Assert.Equal("你好<b>名</b>", (RichText.Markup("<b>你好</b>") + "<b>名</b>").ToString());
+        Assert.DoesNotContain(RichText.Markup("<b>(你的心情+4)</b>(你的心情+4)").Spans, span => span.OnePiece);
+    }
 }

@@ -17,11 +17,33 @@ public sealed class InspectionTests : IDisposable
     [InlineData("<Text name='A' text='&lt;color=red>字' />", "shows the raw markup <color=red>")]
     [InlineData("<Text name='A' text='一二' width='30' />", "ends a paragraph on a lone character: \"一\" and \"二\"")]
     [InlineData("<Text name='A' text='好感度+10' width='70' />", "cuts the effect 好感度+10 across lines")]
+    [InlineData("<Text name='A' text='一二三四五(你的心情+4)' width='160' />", "cuts the effect (你的心情+4) across lines")]
     public void A_text_that_cannot_be_read_is_reported_with_its_node(string layout, string fault)
     {
         var found = Assert.Single(Inspect(layout));
         Assert.Contains("/A \"", found);
         Assert.Contains(fault, found);
+    }
+
+    /// <summary>Lines as the layout set them before it held these pieces, and the same text set as one piece.</summary>
+    [Theory]
+    [InlineData("她把猫抱回了家。(你的标签猫的|熟人+1)", "cuts the effect (你的标签猫的熟人+1) across lines")]
+    [InlineData("到停车场。(你的|心情+4)(你的体力-20)", "cuts the effect (你的心情+4) across lines")]
+    [InlineData("出售将获得90|万元", "parts the number 90万元 across lines")]
+    [InlineData("在1、3、6|级时，分别", "parts the number 6级 across lines")]
+    [InlineData("(你的好感度+1|0)(你的", "parts the number +10 across lines")]
+    [InlineData("你被取名为“林|عبدالرحمن”。是一位", "leaves the surname 林 alone at a line's end: \"你被取名为“林\" and \"عبدالرحمن”。是一位\"")]
+    [InlineData("林|אברהםבןיצחק", "leaves the surname 林 alone")]
+    [InlineData("你的标签|猫的熟人+1)|心情", "")]
+    [InlineData("出售将获得|90万元", "")]
+    [InlineData("你被取名为|“林عبدالرحمن”。是|一位云南人。", "")]
+    [InlineData("一二三|Hello you", "")]
+    [InlineData("(你的好感度+1000000|0000000000)", "")]
+    public void A_piece_parted_across_lines_is_a_fault(string lines, string fault)
+    {
+        var faults = Inspection.PieceFaults(lines.Split('|')).ToList();
+        if (fault.Length == 0) Assert.Empty(faults);
+        else Assert.Contains(fault, Assert.Single(faults));
     }
 
     [Fact]

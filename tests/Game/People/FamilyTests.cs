@@ -99,7 +99,7 @@ public sealed class FamilyTests : RelationTest
         Visit(son);
 
         Choose("情商培训课");
-        AssertTip($"你的儿子在经过了一段时间的情商培训之后，增加了{son.eQ - 100}点情商！（儿子心情-{100 - son.emotion}");
+        AssertTip($"你的儿子在经过了一段时间的情商培训之后，增加了{son.eQ - 100}点情商！（儿子心情-{100 - son.emotion}）");
         Assert.InRange(son.eQ, 102, 105);
         Choose("给零花钱");
         AssertTip(NoMoney);

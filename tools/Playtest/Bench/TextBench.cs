@@ -16,6 +16,12 @@ public static class TextBench
     /// <summary>The story panel's prose, and the width that its dialog leaves it.</summary>
     private const float ProseWidth = 424;
 
+    /// <summary>As many events as the long story has, each a paragraph.</summary>
+    private const int LongStoryParagraphs = 400;
+
+    /// <summary>How many effects the texts of effects have: each four times the last, so that the times show how they grow.</summary>
+    private static readonly int[] EffectCounts = [100, 400, 1600];
+
     private static readonly TextStyle Prose = new(22, LineHeight: 1.65f);
 
     private static readonly TimeSpan WarmingUp = TimeSpan.FromSeconds(3);
@@ -32,7 +38,26 @@ public static class TextBench
         report.Measured($"laying out all {lines.Count} story lines, best of {Rounds} rounds", Best(lines, 1), " ms");
         report.Measured(
             $"laying out the longest story line {LongStoryRepeats} times, best of {Rounds} rounds", Best([longest], LongStoryRepeats), " ms");
+        report.Measured(
+            $"laying out one story of {LongStoryParagraphs} events with their effects, best of {Rounds} rounds", Best([LongStory()], 1), " ms");
+        foreach (var count in EffectCounts)
+        {
+            report.Measured($"laying out a text of {count:N0} effects, best of {Rounds} rounds", Best([ManyEffects(count)], 1), " ms");
+        }
     }
+
+    /// <summary>The stories' events one after another, each as the story panel shows it: its text, then its effects.</summary>
+    private static RichText LongStory() =>
+        StoryCheck.AllStories(GameEntry.ContentFolder)
+            .SelectMany(story => story.IsDice ? [.. DiceEventParser.Parse(story.Text)] : new PersonalStory(story.Text, "林小满").Parse())
+            .Take(LongStoryParagraphs)
+            .Select(shown => shown.buffAndTargetList.Aggregate(
+                (RichText)shown.eventDescription, (text, effect) => text + StoryPanel.Told(effect.targetName, effect.propertyName, effect.propertyValue)))
+            .Aggregate((story, paragraph) => story + "\n" + paragraph);
+
+    /// <summary>Effects and nothing else, gains and losses in turn, as a long year of them would be.</summary>
+    private static RichText ManyEffects(int count) =>
+        Enumerable.Range(0, count).Aggregate(RichText.Empty, (text, i) => text + StoryPanel.Told(EffectWords.Player, EffectWords.Emotion, i % 2 == 0 ? 4 : -20));
 
     /// <summary>Every line of the story texts, with its markup.</summary>
     private static List<RichText> StoryLines() =>

@@ -62,6 +62,8 @@ public static partial class Inspection
         {
             if (ends.Exists(end => effect.Index < end && end < effect.Index + effect.Length)) yield return $"cuts the effect {effect.Value} across lines";
         }
+
+        foreach (var fault in PieceFaults(paragraph)) yield return fault;
     }
 
     /// <summary>What a reader counts as a character of a line, beside its punctuation and blanks.</summary>

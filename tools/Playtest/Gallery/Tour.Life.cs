@@ -97,6 +97,7 @@ internal sealed partial class Tour
             ("story-longest-choice", shown => shown.choiceAndGoto.Values.Max(choice => choice.Length)),
             ("story-most-choices", shown => shown.choiceAndGoto.Count),
             ("story-most-effects", shown => shown.buffAndTargetList.Count),
+            ("story-longest-label", shown => shown is DiceEvent ? 0 : LongestLabel(shown)),
             ("dice-story-no-energy", shown => shown.choiceAndGoto.Values.Where(UsesPower).Sum(choice => choice.Length)),
         ];
         foreach (var (picture, size) in records)
@@ -109,6 +110,14 @@ internal sealed partial class Tour
             Take(picture);
         }
     }
+
+    /// <summary>How long the longest label is that an event grants, 0 where it grants none.</summary>
+    private static int LongestLabel(MyEvent shown) =>
+        shown.buffAndTargetList.Select(effect => effect.propertyName)
+            .Where(word => word.StartsWith(EffectWords.Label, StringComparison.Ordinal))
+            .Select(word => word.Length)
+            .DefaultIfEmpty()
+            .Max();
 
     /// <summary>Has the next year begin with that event and no other, and without the energy for a power.</summary>
     private void Tell(List<MyEvent> group, MyEvent shown)

@@ -2,8 +2,11 @@ using System.Text.RegularExpressions;
 
 namespace ThreeDoors.Engine;
 
-/// <summary>A stretch of text in one style. The colour is a name of the theme or a hexadecimal colour.</summary>
-public readonly record struct TextSpan(string Text, bool Bold = false, string? Color = null);
+/// <summary>
+/// A stretch of text in one style. The colour is a name of the theme or a hexadecimal colour. A span that is one piece
+/// is never cut across lines, unless it is wider than a line.
+/// </summary>
+public readonly record struct TextSpan(string Text, bool Bold = false, string? Color = null, bool OnePiece = false);
 
 /// <summary>
 /// Text for a label. A string converts to it as plain text and only <see cref="Markup"/> reads tags, so whatever a
@@ -26,6 +29,12 @@ public sealed partial class RichText
     public static RichText Colored(string text, string color) => new([new TextSpan(text, Color: color)]);
 
     public static RichText Bold(string text) => new([new TextSpan(text, Bold: true)]);
+
+    /// <summary>
+    /// Text that a line ends before or after and never inside, unless it is wider than the line, such as an effect that
+    /// the game writes, "(你的心情+4)". Only the code that writes the text can make it one piece: no markup can.
+    /// </summary>
+    public static RichText Piece(string text, string? color = null) => new([new TextSpan(text, Color: color, OnePiece: true)]);
 
     /// <summary>Reads bold and colour tags. A text whose tags do not pair up shows as it is written.</summary>
     public static RichText Markup(string markup)

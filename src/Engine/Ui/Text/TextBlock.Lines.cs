@@ -2,17 +2,14 @@ namespace ThreeDoors.Engine;
 
 public sealed partial class TextBlock
 {
-    /// <summary>
-    /// How many 汉字 before a sign and its number are held with them at most: the longest word that a number counts, 体力上限
-    /// or 标签 with a label, and not so many that a sentence comes along.
-    /// </summary>
-    private const int HeldWord = 6;
-
     /// <summary>What a line may do between a letter and the one before it.</summary>
     private enum Opening
     {
         /// <summary>Never end there.</summary>
         None,
+
+        /// <summary>End there only where a number, or a number and its unit, is wider than the line.</summary>
+        InNumber,
 
         /// <summary>End there only where nothing better is left: it cuts a word, or an effect.</summary>
         Cut,
@@ -21,16 +18,8 @@ public sealed partial class TextBlock
         Break,
     }
 
-    /// <summary>
-    /// The stretches of letters that a line leaves whole unless they are wider than it: a number with its sign and the
-    /// word before it that it counts, such as 心情-20 or 好感度+10, so that no line starts with a stray sign. Only while
-    /// the block is laid out, and only once a line is to end in a text that has a sign, in a list that the blocks of a
-    /// thread take in turn, since many a story line has effects.
-    /// </summary>
-    private List<(int Start, int End)>? held;
-
-    [ThreadStatic]
-    private static List<(int Start, int End)>? heldOnThisThread;
+    /// <summary>The piece that a letter was last looked up in, since lines are laid out from the first letter to the last.</summary>
+    private int nearPiece;
 
     private void BreakLines(float limit)
     {
@@ -67,21 +56,23 @@ public sealed partial class TextBlock
     /// <summary>
     /// Where the next line starts. A word longer than the line is cut wherever it must be, and from where the line
     /// stands: a word that no line can hold, with the punctuation that stays with it, starts on the line it comes to, as a
-    /// row of 汉字 does. A shaped word is cut where the line is full.
+    /// row of 汉字 does. A shaped word is cut where the line is full. A number is cut only where nothing else can be, and a
+    /// piece only where it is wider than the line.
     /// </summary>
     private int EndOfLine(int start, float limit)
     {
         var all = Letters;
         var width = 0f;
         int? lastBreak = null, lastCut = null;
+
         for (int i = start, previous = 0; i < all.Length; i++)
         {
             ref readonly var letter = ref all[i];
             var character = letter.Character;
             if (character == '\n') return i + 1;
 
-            // As OpeningBefore has it, without asking the letters again, and leaving the effects to the end of the line:
-            // this runs for every letter of every text.
+            // As OpeningBefore has it, without asking the letters again, and leaving the pieces, the numbers and the
+            // surnames to the end of the line: this runs for every letter of every text.
             if (i > start && LineBreaks.MayCutBetween(previous, character))
             {
                 lastCut = i;
@@ -99,11 +90,18 @@ public sealed partial class TextBlock
             width += advance;
             if (width > limit + Tolerance && i > start && !LineBreaks.IsBlank(character))
             {
-                if (hasSigns && lastBreak is { } inside && IsHeld(inside)) lastBreak = BreakBefore(inside, start);
+                if (mayHold && lastBreak is { } inside && OpeningBefore(inside) != Opening.Break) lastBreak = BreakBefore(inside, start);
                 if (lastBreak is { } at && !IsWiderThan(at, limit)) return at;
 
-                var from = lastBreak ?? start;
-                return lastCut > from ? lastCut.Value : CutBefore(from, start, i, limit) ?? lastBreak ?? lastCut ?? i;
+                // Where nothing better is left, a number wider than the line is cut between its digits.
+                var (from, inNumber) = (lastBreak ?? start, (int?)null);
+                if (mayHold && lastCut is { } cut && OpeningBefore(cut) is < Opening.Cut and var held)
+                {
+                    if (held == Opening.InNumber) inNumber = cut;
+                    lastCut = LastOpeningBefore(cut, start, Opening.Cut);
+                }
+
+                return lastCut > from ? lastCut.Value : CutBefore(from, start, i, limit) ?? lastBreak ?? lastCut ?? inNumber ?? i;
             }
         }
 
@@ -114,32 +112,70 @@ public sealed partial class TextBlock
     {
         var all = Letters;
         var (before, after) = (all[i - 1].Character, all[i].Character);
-        if (!LineBreaks.MayCutBetween(before, after)) return Opening.None;
-        return LineBreaks.IsBetweenWords(before, after, hasWords) && !IsHeld(i) ? Opening.Break : Opening.Cut;
+        Opening opening;
+        if (LineBreaks.AreCommonIdeographs(before, after))
+        {
+            // Two 汉字 part only where they are a number's two units, as in 90万元.
+            var units = i >= 2 && LineBreaks.IsDigit(all[i - 2].Character) && LineBreaks.IsUnit(before) && LineBreaks.IsUnit(after);
+            opening = units ? Opening.InNumber : Opening.Break;
+        }
+        else if (LineBreaks.IsDigit(before) && LineBreaks.IsUnit(after))
+        {
+            opening = Opening.InNumber;
+        }
+        else if (!LineBreaks.MayCutBetween(before, after) || LineBreaks.IsOfOneNumber(before, after))
+        {
+            opening = LineBreaks.MayCutInsideNumber(before, after) ? Opening.InNumber : Opening.None;
+        }
+        else
+        {
+            opening = IsSurnameBefore(i, before, after) ? Opening.None
+                : LineBreaks.IsBetweenWords(before, after, hasWords) ? Opening.Break : Opening.Cut;
+        }
+
+        return opening == Opening.Break && pieces is not null && PieceAround(i) is not null ? Opening.Cut : opening;
+    }
+
+    /// <summary>
+    /// Whether a surname of one or two 汉字 stands before <paramref name="i"/>, with a name of another script after it, as in
+    /// “林عبدالرحمن” or 林Abc: a line never ends between them. Where the two are wider than a line, the name is cut from
+    /// where the line stands, as any word too long for a line is.
+    /// </summary>
+    private bool IsSurnameBefore(int i, int before, int after)
+    {
+        // Every script of such a name comes before the first 汉字.
+        if (after >= LineBreaks.FirstChinese || !LineBreaks.IsLetter(after) || !LineBreaks.IsIdeograph(before)) return false;
+
+        var all = Letters;
+        var surname = i - 1;
+        while (surname > 0 && i - surname <= 2 && LineBreaks.IsIdeograph(all[surname - 1].Character)) surname--;
+        return i - surname <= 2 && (surname == 0 || !LineBreaks.IsIdeograph(all[surname - 1].Character));
     }
 
     /// <summary>The last place before <paramref name="i"/> and after the line's start where the line may end.</summary>
-    private int? BreakBefore(int i, int start)
+    private int? BreakBefore(int i, int start) => LastOpeningBefore(i, start, Opening.Break);
+
+    /// <summary>The last place before <paramref name="i"/> and after the line's start that opens at least so far.</summary>
+    private int? LastOpeningBefore(int i, int start, Opening least)
     {
         for (var at = i - 1; at > start; at--)
         {
-            if (OpeningBefore(at) == Opening.Break) return at;
+            if (OpeningBefore(at) >= least) return at;
         }
 
         return null;
     }
 
-    private bool IsHeld(int i)
+    /// <summary>The piece that holds <paramref name="i"/> inside it, where a line must not end; looked for from the last one found.</summary>
+    private (int Start, int End)? PieceAround(int i)
     {
-        if (!hasSigns) return false;
-        if (held is null) HoldEffects();
+        if (pieces is not { Count: > 0 }) return null;
 
-        foreach (var (start, end) in held!)
-        {
-            if (start < i && i < end) return true;
-        }
-
-        return false;
+        var at = Math.Min(nearPiece, pieces.Count - 1);
+        while (at > 0 && pieces[at].Start >= i) at--;
+        while (at < pieces.Count - 1 && pieces[at].End <= i) at++;
+        nearPiece = at;
+        return pieces[at].Start < i && i < pieces[at].End ? pieces[at] : null;
     }
 
     /// <summary>Whether what a line can hold from <paramref name="start"/> to the next place where it may end is wider than any line.</summary>
@@ -211,36 +247,6 @@ public sealed partial class TextBlock
         return count == 1;
     }
 
-    /// <summary>Finds each number with its sign and the 汉字 before it that it counts, back to 的 or whatever is no 汉字.</summary>
-    private void HoldEffects()
-    {
-        held = heldOnThisThread ??= [];
-        held.Clear();
-        var all = Letters;
-        for (var i = 1; i < all.Length - 1; i++)
-        {
-            if (!LineBreaks.IsSign(all[i].Character) || !LineBreaks.IsDigit(all[i + 1].Character)) continue;
-
-            var start = i;
-            while (start > 0 && i - start < HeldWord && LineBreaks.IsIdeograph(all[start - 1].Character) && all[start - 1].Character != '的')
-            {
-                start--;
-            }
-
-            if (start == i) continue;
-
-            var end = i + 1;
-            while (end < all.Length && (LineBreaks.IsDigit(all[end].Character)
-                || (all[end].Character == '.' && end + 1 < all.Length && LineBreaks.IsDigit(all[end + 1].Character))))
-            {
-                end++;
-            }
-
-            held.Add((start, end));
-            i = end - 1;
-        }
-    }
-
     /// <summary>
     /// Cuts a word in two at a boundary between its characters, so that the first piece is as long as fits into
     /// <paramref name="room"/>. Each piece keeps the forms that its letters have in the whole word, so that the two
@@ -275,9 +281,10 @@ public sealed partial class TextBlock
         letters[index] = letter with { Glyph = head, Advance = head.Advance };
         letters.Insert(index + 1, new Letter(tail.Cluster!.RuneAt(0).Value, tail, tail.Advance, letter.Color));
         turned?.Split(index, letters[index + 1].Character);
-        for (var i = 0; i < held?.Count; i++)
+        for (var i = 0; i < pieces?.Count; i++)
         {
-            if (held[i].Start > index) held[i] = (held[i].Start + 1, held[i].End + 1);
+            var (start, end) = pieces[i];
+            if (end > index) pieces[i] = (start > index ? start + 1 : start, end + 1);
         }
 
         return true;

@@ -45,8 +45,17 @@ public sealed partial class TextBlock
     /// </summary>
     private bool hasWords;
 
-    /// <summary>Whether any character is a plus or a minus, which may be the sign of an effect that a line must not cut.</summary>
-    private bool hasSigns;
+    /// <summary>
+    /// Where each span that is one piece begins and ends, in the order of the letters, such as an effect that the game
+    /// writes; null where there is none, as in most texts.
+    /// </summary>
+    private List<(int Start, int End)>? pieces;
+
+    /// <summary>
+    /// Whether a line that is to end must be asked about more than the two letters on either side: a piece, a digit or a
+    /// letter of a name that a surname keeps may be near. Found by quick scans, so that most prose is never asked.
+    /// </summary>
+    private bool mayHold;
 
     /// <param name="minSize">The font may shrink this far to keep the text from wrapping.</param>
     /// <param name="trim">Characters to leave out at both ends.</param>
@@ -73,7 +82,6 @@ public sealed partial class TextBlock
         }
 
         BreakLines(limit);
-        held = null;
     }
 
     public TextStyle Style { get; }
@@ -122,7 +130,7 @@ public sealed partial class TextBlock
         var (text, start) = (span.Text, letters.Count);
         var words = Writing.MayHaveWords(text);
         hasWords |= words;
-        hasSigns |= LineBreaks.HasSign(text);
+        mayHold |= span.OnePiece || MayHold(text);
         letters.EnsureCapacity(letters.Count + text.Length);
         for (int at = 0, length; at < text.Length; at += length)
         {
@@ -151,8 +159,16 @@ public sealed partial class TextBlock
             }
         }
 
+        if (span.OnePiece && letters.Count > start) (pieces ??= []).Add((start, letters.Count));
         if (this.face is null || (face == this.face && faces is null)) this.face = face;
         else (faces ??= [(this.face, start)]).Add((face, letters.Count));
+    }
+
+    /// <summary>Whether a text has a digit, or a letter of a script that is not Chinese, with a few ASCII signs besides.</summary>
+    private static bool MayHold(string text)
+    {
+        var units = text.AsSpan();
+        return units.ContainsAnyInRange('0', 'z') || units.ContainsAnyInRange('\u00C0', '\u1FFF') || units.ContainsAnyInRange('０', '９');
     }
 
     private void Trim(string trim)
@@ -165,6 +181,12 @@ public sealed partial class TextBlock
         while (lead < letters.Count && IsTrimmed(letters[lead])) lead++;
         letters.RemoveRange(0, lead);
         for (var i = 0; i < faces?.Count; i++) faces[i] = faces[i] with { End = faces[i].End - lead };
+        for (var i = (pieces?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            var (start, end) = (Math.Max(pieces![i].Start - lead, 0), Math.Min(pieces[i].End - lead, letters.Count));
+            if (start < end) pieces[i] = (start, end);
+            else pieces.RemoveAt(i);
+        }
     }
 
     private void AirPunctuation()

@@ -219,14 +219,14 @@ public sealed class RelativeProperty : CharacterProperty
     private void GiveRedPacket()
     {
         var amount = Money / RedPacketShare;
-        Tip($"你的{relationName}非常开心，特意给了你一个超级大红包。（你的存款+{amount}）");
+        Tip($"你的{relationName}非常开心，特意给了你一个超级大红包。" + RichText.Piece($"（你的存款+{amount}）"));
         Player.Money += amount;
         Money -= amount;
     }
 
     private void PlayForADay()
     {
-        Tip($"你的{relationName}非常开心，和你快快乐乐，开开心心地玩了一天。（你的心情+{PlayDayEmotion}）");
+        Tip($"你的{relationName}非常开心，和你快快乐乐，开开心心地玩了一天。" + RichText.Piece($"（你的心情+{PlayDayEmotion}）"));
         Player.Emotion += PlayDayEmotion;
         Emotion += PlayDayEmotion;
     }

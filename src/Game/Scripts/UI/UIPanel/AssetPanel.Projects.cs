@@ -20,7 +20,7 @@ public sealed partial class AssetPanel
 
     private static void AnnounceStart(string project)
     {
-        Tip($"你正式开始了{project}！(心情-{StartingEmotion})");
+        Tip($"你正式开始了{project}！" + RichText.Piece($"(心情-{StartingEmotion})"));
         Player.Emotion -= StartingEmotion;
     }
 

@@ -68,5 +68,5 @@ public sealed partial class ChancePanel
     public static List<MyEvent> LoadForestStory(int storyId) =>
         storyId == 1 ? StoryParser.Parse(BuiltInStories.ForestBeggar) : [BuiltInStories.ForestCaptive(Player.gender)];
 
-    private static string GoAheadText(int depth) => $"你在奇异森林不断摸索，前行，向未知的地方探寻着!（探索深度+1，当前深度：{depth}）";
+    private static RichText GoAheadText(int depth) => "你在奇异森林不断摸索，前行，向未知的地方探寻着!" + RichText.Piece($"（探索深度+1，当前深度：{depth}）");
 }

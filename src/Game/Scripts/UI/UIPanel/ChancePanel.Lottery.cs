@@ -30,7 +30,7 @@ public sealed partial class ChancePanel
         if (prize > 0) Tip($"恭喜你！本次你彩票中了￥{prize}元");
         else
         {
-            Tip($"很遗憾，你本次没有中奖~(心情-{BlankEmotionLoss})");
+            Tip("很遗憾，你本次没有中奖~" + RichText.Piece($"(心情-{BlankEmotionLoss})"));
             Player.Emotion -= BlankEmotionLoss;
         }
 

@@ -67,7 +67,7 @@ public sealed partial class RelationInteractPanel
     /// <summary>An heir's partner may be in neither list, and then has no feeling to lose.</summary>
     private static void BeScolded()
     {
-        Tip($"你的对象{Player.coupleName}发现你在和别人表白，狠狠训斥了你一番。({Player.coupleName}好感度-{ScoldingFeeling})");
+        Tip($"你的对象{Player.coupleName}发现你在和别人表白，狠狠训斥了你一番。" + RichText.Piece($"({Player.coupleName}好感度-{ScoldingFeeling})"));
         if (Life.friendProperList.Find(Player.IsPartnerOf) is { } partner) partner.FeelingValue -= ScoldingFeeling;
         else if (Life.relativePropertyList.Find(Player.IsPartnerOf) is { } spouse) spouse.FeelingValue -= ScoldingFeeling;
     }
@@ -99,7 +99,7 @@ public sealed partial class RelationInteractPanel
         var gain = Vary(IntimacyFeeling);
         friendProperty.FeelingValue += gain;
         if (!IsSameGender && Chance(PartnerBabyOdds)) MadeChild(friendProperty.name, friendProperty.surnnameLength);
-        else Tip($"你们搂搂抱抱，相互亲热了一番，感情也升温了呢。(好感度+{gain})");
+        else Tip("你们搂搂抱抱，相互亲热了一番，感情也升温了呢。" + RichText.Piece($"(好感度+{gain})"));
     }
 
     private void CuddleSpouse()
@@ -107,7 +107,7 @@ public sealed partial class RelationInteractPanel
         var gain = Vary(IntimacyFeeling);
         relativeProperty.FeelingValue += gain;
         if (Chance(SpouseBabyOdds)) MadeChild(relativeProperty.name, relativeProperty.surnnameLength);
-        else Tip($"你们搂搂抱抱，相互亲热了一番，享受一个刺激的良宵，感情也因此升温了呢。(好感度+{gain})");
+        else Tip("你们搂搂抱抱，相互亲热了一番，享受一个刺激的良宵，感情也因此升温了呢。" + RichText.Piece($"(好感度+{gain})"));
     }
 
     private void CreatePartingBtn(string parting, CharacterProperty partner, Action leave)

@@ -59,7 +59,7 @@ public sealed partial class RelationInteractPanel
         child.Emotion -= strain;
         child.addIQOrTa++;
         var ability = gainsTalent ? "才华" : "智商";
-        Tip($"你认真辅导了{Word}学习，{Word}在学习的海洋中无法自拔~({child.name}的{ability}+1，知识量+{knowledge}，心情-{strain})");
+        Tip($"你认真辅导了{Word}学习，{Word}在学习的海洋中无法自拔~" + RichText.Piece($"({child.name}的{ability}+1，知识量+{knowledge}，心情-{strain})"));
     }
 
     private void GivePocketMoney(int amount)
@@ -71,7 +71,7 @@ public sealed partial class RelationInteractPanel
         relativeProperty.Money += amount;
         relativeProperty.FeelingValue += gain;
         relativeProperty.Emotion += emotion;
-        Tip($"你的{Word}在收到了你的零花钱以后，非常开心和快乐！（{Word}心情+{emotion},好感度+{gain})");
+        Tip($"你的{Word}在收到了你的零花钱以后，非常开心和快乐！" + RichText.Piece($"（{Word}心情+{emotion},好感度+{gain})"));
     }
 
     private void PayForCourse()
@@ -82,7 +82,7 @@ public sealed partial class RelationInteractPanel
         var strain = DrawStrain();
         relativeProperty.EQ += gain;
         relativeProperty.Emotion -= strain;
-        Tip($"你的{Word}在经过了一段时间的情商培训之后，增加了{gain}点情商！（{Word}心情-{strain}");
+        Tip($"你的{Word}在经过了一段时间的情商培训之后，增加了{gain}点情商！" + RichText.Piece($"（{Word}心情-{strain}）"));
     }
 
     /// <summary>The mood that a lesson costs.</summary>

@@ -59,7 +59,7 @@ public sealed partial class RelationInteractPanel : BasePanel
 
     private static void FriendPlayTip(RelationInteractPanel panel, int addFeeling, string playName, int yourEmotion)
     {
-        panel.Label("DescriptionText").Text = $"你们一起{playName}了！(你的心情+{yourEmotion}，好感度+{addFeeling})";
+        panel.Label("DescriptionText").Content = $"你们一起{playName}了！" + RichText.Piece($"(你的心情+{yourEmotion}，好感度+{addFeeling})");
         panel.ButtonsTrans.AddChoice(new Choice(Ok, Close));
     }
 
@@ -101,7 +101,7 @@ public sealed partial class RelationInteractPanel : BasePanel
 
             var gain = Vary(feeling, 0.8f, 1.2f);
             var emotion = gain / FeelingPerEmotion;
-            Tip(string.Format(opening, whom()) + $"互相的好感度大大增加了。(好感度+{gain}心情+{emotion})");
+            Tip(string.Format(opening, whom()) + "互相的好感度大大增加了。" + RichText.Piece($"(好感度+{gain}心情+{emotion})"));
             addFeeling(gain);
             Player.Emotion += emotion;
         });

@@ -75,7 +75,7 @@ public sealed partial class SchoolActionPanel : BasePanel
         var learnt = Learn(knowledge, moodWeight: 0.5f);
         var strain = DrawNumber(2, Config.studyConsumeEmotion + 1);
         Player.Emotion -= strain;
-        Tip($"你成功学习了一会{subject.subjectName}！(知识量+{learnt}，体力-{subject.consumePower},心情-{strain})");
+        Tip($"你成功学习了一会{subject.subjectName}！" + RichText.Piece($"(知识量+{learnt}，体力-{subject.consumePower},心情-{strain})"));
     }
 
     private void StudyHard()
@@ -88,6 +88,6 @@ public sealed partial class SchoolActionPanel : BasePanel
         var isGenius = Player.lifeIndex == Lives.Genius;
         var strain = isGenius ? DrawNumber(HardStudyStrain, worst / 2) : DrawNumber(2 * HardStudyStrain, worst);
         Player.Emotion -= strain;
-        Tip($"你花了不少时间，进行了多次针对性的学习！（知识量+{learnt}，体力-{Config.studyHardPower}，心情-{strain}）");
+        Tip("你花了不少时间，进行了多次针对性的学习！" + RichText.Piece($"（知识量+{learnt}，体力-{Config.studyHardPower}，心情-{strain}）"));
     }
 }

@@ -83,22 +83,28 @@ public sealed partial class StoryPanel
         var ability = Player.isScienceSubj ? "智商" : "才华";
         return word switch
         {
-            EffectWords.Stream => $"(之后你的分数更多地由{ability}决定！)",
-            EffectWords.Score => $"你的总分为{Player.lastExamScore}!(分数由知识量，{ability}，考场发挥共同决定！)",
+            EffectWords.Stream => RichText.Piece($"(之后你的分数更多地由{ability}决定！)"),
+            EffectWords.Score => $"你的总分为{Player.lastExamScore}!" + RichText.Piece($"(分数由知识量，{ability}，考场发挥共同决定！)"),
             EffectWords.Death => Farewell(target, effect.subject),
-            _ when amount > 0 => RichText.Colored($"({target}的{word}+{Amount(amount)})", "gain"),
-            _ when amount < 0 => RichText.Colored($"({target}的{word}-{Amount(-amount)})", "loss"),
-            _ => RichText.Empty,
+            _ => Told(target, word, amount),
         };
     }
 
-    /// <summary>A person who merely bears the name 你 or 父亲 is mourned like anybody else.</summary>
-    private static string Farewell(string target, CharacterProperty? subject) => (target, subject) switch
+    /// <summary>An effect that changes a number, as one piece that no line cuts: (你的心情+4) in the colour of a gain.</summary>
+    public static RichText Told(string target, string word, float amount) => amount switch
     {
-        (EffectWords.Player, null) => "\n(你已去世。点击右下角按钮进行选择吧。)",
+        > 0 => RichText.Piece($"({target}的{word}+{Amount(amount)})", "gain"),
+        < 0 => RichText.Piece($"({target}的{word}-{Amount(-amount)})", "loss"),
+        _ => RichText.Empty,
+    };
+
+    /// <summary>A person who merely bears the name 你 or 父亲 is mourned like anybody else.</summary>
+    private static RichText Farewell(string target, CharacterProperty? subject) => (target, subject) switch
+    {
+        (EffectWords.Player, null) => "\n" + RichText.Piece("(你已去世。点击右下角按钮进行选择吧。)"),
         (EffectWords.Father or EffectWords.Mother, null or RelativeProperty { IsParent: true }) =>
-            $"(你的{target}离世了。)\n(祝愿你的{target}在天堂也有幸福的生活！）",
-        _ => $"({target}离世了。)\n(祝愿{target}在天堂也有幸福的生活！）",
+            RichText.Piece($"(你的{target}离世了。)") + "\n" + RichText.Piece($"(祝愿你的{target}在天堂也有幸福的生活！）"),
+        _ => RichText.Piece($"({target}离世了。)") + "\n" + RichText.Piece($"(祝愿{target}在天堂也有幸福的生活！）"),
     };
 
     /// <summary>Through decimal, so that a fortune is never written with an exponent.</summary>
