@@ -19,6 +19,22 @@ public sealed class WatchTests : GameTest
         {
             for (var i = 0; i < Watch.MostMovesAYear; i++) play.Wait(0.01);
         },
+        ["still names 伴, who has died"] = _ =>
+        {
+            var son = Driver.AddRelative(Kin.Son, 25, Gender.male);
+            Driver.Pair(son, Driver.AddRelative(Kin.DaughterInLaw, 25, Gender.female, "伴"), married: true);
+            Life.GetRelativeByName("伴")!.haveDead = true;
+        },
+        ["have a second baby this year"] = play =>
+        {
+            var son = Driver.AddRelative(Kin.Son, 25, Gender.male);
+            son.LoadMateStory(isPlaying: false);
+            StoryManager.Instance.InitStoryLoader();
+            son.LoadGetChildStory(1, isPlaying: true);
+            son.FindPartner()!.LoadGetChildStory(1, isPlaying: true);
+            Publish(GameEvents.LoadOtherMyEvent);
+            play.Wait(0.01);
+        },
         ["are wed a second time"] = play =>
         {
             var son = Driver.AddRelative(Kin.Son, 25, Gender.male);
@@ -35,7 +51,12 @@ public sealed class WatchTests : GameTest
     private static readonly Dictionary<string, Action> BrokenSuccessions = new()
     {
         ["names 无人, who is not there"] = () => Driver.AddRelative(Kin.Distant, 30, Gender.female).coupleName = "无人",
-        ["left behind 孙子孙"] = () => Life.relativePropertyList.RemoveAll(relative => relative.name == "孙"),
+        ["left behind 孙子孙"] = () => Life.relativePropertyList.RemoveAll(relative => relative.name is "孙" or "伴"),
+        ["parted 孙子孙 from 伴"] = () =>
+        {
+            Life.relativePropertyList.RemoveAll(relative => relative.name == "伴");
+            Life.GetRelativeByName("孙")!.BecomeSingle();
+        },
         ["starts at 体力 999"] = () => Player.powerValue = 999,
     };
 
@@ -66,7 +87,12 @@ public sealed class WatchTests : GameTest
     public void The_watch_notices_a_succession_that_loses_part_of_the_line(string complaint)
     {
         var watch = new Watch(Play);
-        Play.StageLife(60, arrange: player => Driver.AddRelative(Kin.Grandson, 5, Gender.male, "孙").parentIds = [Life.IdOf(player)]);
+        Play.StageLife(60, arrange: player =>
+        {
+            var grandson = Driver.AddRelative(Kin.Grandson, 25, Gender.male, "孙");
+            grandson.parentIds = [Life.IdOf(player)];
+            Driver.Pair(grandson, Driver.AddRelative(Kin.Distant, 25, Gender.female, "伴"), married: false);
+        });
         watch.BeforeSuccession();
         watch.CheckSuccession();
 
@@ -77,6 +103,40 @@ public sealed class WatchTests : GameTest
         });
 
         Assert.Contains(complaint, failure.Message);
+    }
+
+    [Fact]
+    public void The_watch_checks_the_succession_that_follows_the_death_that_counts()
+    {
+        var watch = new Watch(Play);
+        Play.StageLife(60, arrange: _ =>
+        {
+            var heir = Driver.AddRelative(Kin.Son, 30, Gender.male, "嗣");
+            Driver.AddRelative(Kin.Grandson, 5, Gender.male, "孙").parentIds = [Life.IdOf(heir)];
+        });
+        Die();
+        watch.BeforeSuccession();
+
+        // A death is not saved: quitting at the death menu brings the player back, to die again later.
+        Play.Tap("重启人生");
+        Play.Relaunch();
+        Play.Continue();
+        Die();
+        Play.Tap("重启人生");
+        Play.Tap("选择孩子继续");
+        Play.Tap("嗣");
+        Play.Tap("确定");
+
+        watch.CheckSuccession();
+        Assert.Contains("儿子孙", Life.relativePropertyList.Select(relative => relative.relationName + relative.name));
+
+        void Die()
+        {
+            StoryManager.Instance.Play(StoryParser.Parse("Id:1 完。\n你-1死亡"));
+            Play.Settle();
+            Play.FinishStories();
+            Assert.True(Play.IsDead);
+        }
     }
 
     [Fact]

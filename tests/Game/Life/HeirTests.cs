@@ -246,6 +246,9 @@ public sealed class HeirTests : LifeTest
     [InlineData("a grandson's girlfriend", "孙子孙♥伴 亲戚伴♥孙", "儿子孙♥伴 亲戚伴♥孙", "")]
     [InlineData("a grandson's girlfriend, wed after", "孙子孙♥伴 亲戚伴♥孙", "儿子孙♥伴 儿媳伴♥孙", "")]
     [InlineData("a brother's wife and baby", "儿子兄♥嫂 儿媳嫂♥兄 孙辈孩", "哥哥兄♥嫂 子女孩 亲戚嫂♥兄", "")]
+    [InlineData(
+        "a great-grandson's wife and baby", "孙子孙 亲戚曾♥妇 亲戚妇♥曾 亲戚孩", "儿子孙 孙子曾♥妇 亲戚妇♥曾 亲戚孩", "")]
+    [InlineData("a widowed grandfather's new partner", "父亲老♥伴 亲戚伴♥老", "爷爷老♥伴 亲戚伴♥老", "")]
     public void The_whole_line_goes_on_with_the_heir_and_every_baby_stays_its_parents_child(
         string family, string before, string after, string friends)
     {
@@ -279,6 +282,19 @@ public sealed class HeirTests : LifeTest
                     Partner(brother, "嫂");
                     brother.LoadMarriedStory(isPlaying: false);
                     BabyOf(brother);
+                    break;
+                case "a great-grandson's wife and baby":
+                    BabyOf(Driver.AddRelative(Kin.Grandson, 45, Gender.male, "孙"));
+                    var greatGrandson = Life.relativePropertyList[^1];
+                    (greatGrandson.name, greatGrandson.gender, greatGrandson.age) = ("曾", Gender.male, 25);
+                    Partner(greatGrandson, "妇").LoadMarriedStory(isPlaying: false);
+                    BabyOf(greatGrandson);
+                    break;
+                case "a widowed grandfather's new partner":
+                    var grandfather = Life.father!;
+                    (grandfather.name, grandfather.haveDead) = ("老", false);
+                    grandfather.BecomeSingle();
+                    Partner(grandfather, "伴");
                     break;
                 default:
                     Partner(Driver.AddRelative(Kin.Grandson, 25, Gender.male, "孙"), "伴");

@@ -17,6 +17,9 @@ public sealed class SavingTests : LifeTest
         ["a brother's partner wed on her side"] = _ =>
             Paired(Relative(Kin.ElderBrother, "兄"), Relative(Kin.Distant, "伴")).haveMarried = true,
         ["a son's partner is courted"] = _ => Paired(Relative(Kin.Son, "嗣"), Relative(Kin.Distant, "伴")),
+        ["a son's wife has died"] = _ => Paired(Relative(Kin.Son, "嗣"), Relative(Kin.DaughterInLaw, "伴"), married: true).haveDead = true,
+        ["a brother's partner has died"] = _ => Paired(Relative(Kin.ElderBrother, "兄"), Relative(Kin.Distant, "伴")).haveDead = true,
+        ["a brother's partner is nobody"] = _ => Relative(Kin.ElderBrother, "兄").coupleName = "伴",
     };
 
     private static PlayerProperty SavedPlayer => SaveManager.Instance.Read(Lives.Genius).Player;
@@ -32,9 +35,10 @@ public sealed class SavingTests : LifeTest
         CharacterProperty[] people = [Player, Driver.AddFriend(Gender.male), Driver.AddRelative(Kin.Son, 7, Gender.male)];
         foreach (var person in people) MoveOffDefaults(person);
 
-        // Loading makes a player single whose partner is dead or nowhere.
-        people[1].haveDead = false;
+        // Loading makes anybody single whose partner is dead or nowhere, a friend's apart.
+        people[1].haveDead = people[2].haveDead = false;
         Driver.Pair(Player, people[1], married: true);
+        Driver.Pair(people[2], Driver.AddRelative(Kin.DaughterInLaw, 7, Gender.female), married: true);
         Player.lifeIndex = Lives.MindReader;
         Driver.Enrol(Player, SchoolStage.Senior, studyYears: 2);
         (Player.money, people[1].money, people[2].knowledgeValue) = (Fortune, -Fortune, long.MaxValue);
@@ -188,6 +192,9 @@ public sealed class SavingTests : LifeTest
     [InlineData("a son's partner wed on her side", "", "儿子嗣♥ 儿媳伴♥")]
     [InlineData("a brother's partner wed on her side", "", "哥哥兄♥ 亲戚伴♥")]
     [InlineData("a son's partner is courted", "", "儿子嗣♡ 亲戚伴♡")]
+    [InlineData("a son's wife has died", "", "儿子嗣♡")]
+    [InlineData("a brother's partner has died", "", "哥哥兄♡")]
+    [InlineData("a brother's partner is nobody", "", "哥哥兄♡")]
     public void Loading_mends_the_couples_of_an_older_save(string couples, string partner, string family)
     {
         StageQuietLife(40, arrange: OlderCouples[couples]);
@@ -206,6 +213,9 @@ public sealed class SavingTests : LifeTest
         Assert.Equal((partner, partner != "", partner != ""), (Player.coupleName, Player.haveMate, Player.haveMarried));
         var living = Life.relativePropertyList.Where(relative => !relative.haveDead);
         Assert.Equal(family, string.Join(' ', living.Select(each => each.relationName + each.name + (each.haveMarried ? "♥" : "♡"))));
+        List<CharacterProperty> everyone = [Player, .. Life.relativePropertyList, .. Life.friendProperList];
+        var alive = everyone.FindAll(person => !person.haveDead);
+        Assert.All(alive.Where(each => each.HasPartner), each => Assert.Contains(alive, each.IsPartnerOf));
         Play.Tap("SocialBtn");
         Play.Tap("MatchMateBtn");
         Assert.Equal(partner != "", Play.Description == "媒婆大声谴责了你，说有对象了居然还想着相亲，太可恶了！");

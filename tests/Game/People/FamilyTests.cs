@@ -173,6 +173,65 @@ public sealed class FamilyTests : RelationTest
         Assert.DoesNotContain("结婚", StoryManager.Instance.currentMyEventsList.Select(story => story[0].eventName));
     }
 
+    /// <summary>
+    /// A couple as the stories build them, a child and a partner found, or the parents; then the death of one of them,
+    /// told among the year's stories. The widowed is then rolled for year after year, or urged.
+    /// </summary>
+    [Theory]
+    [InlineData(Kin.Son, "courted", "by the roll")]
+    [InlineData(Kin.Daughter, "married", "by the roll")]
+    [InlineData(Kin.Father, "married", "by the roll")]
+    [InlineData(Kin.DaughterInLaw, "married", "by the roll")]
+    [InlineData(Kin.Son, "married", "by urging")]
+    [InlineData(Kin.Daughter, "courted", "by urging")]
+    public void The_widowed_are_single_and_never_wed_or_have_a_baby_by_the_dead(string word, string couple, string way)
+    {
+        GrowUp(50);
+        var (widowed, dead) = word switch
+        {
+            Kin.Father => (Life.father!, Life.monther!),
+            Kin.DaughterInLaw => Couple(Driver.AddRelative(Kin.Son, 25, Gender.male), married: true) is var (son, wife) ? (wife, son) : default,
+            _ => Couple(Driver.AddRelative(word, 25, word == Kin.Son ? Gender.male : Gender.female), couple == "married"),
+        };
+        Assert.Equal(word, widowed.relationName);
+
+        dead.LoadDieEvent();
+        Publish(GameEvents.LoadOtherMyEvent);
+        StoryManager.Instance.Play(StoryManager.Instance.currentMyEventsList[^1]);
+        Play.Settle();
+        Play.FinishStories();
+
+        Assert.Equal((true, "", false, false), (dead.haveDead, widowed.coupleName, widowed.haveMate, widowed.haveMarried));
+        if (way == "by urging")
+        {
+            Visit(widowed);
+            Assert.Equal(["催促相亲(40体力)"], Captions.Where(caption => caption.StartsWith("催促", StringComparison.Ordinal)));
+            return;
+        }
+
+        var news = new List<string>();
+        for (var year = 0; year < 200; year++)
+        {
+            StoryManager.Instance.InitStoryLoader();
+            widowed.age = 29;
+            widowed.Age++;
+            Publish(GameEvents.LoadOtherMyEvent);
+            news.AddRange(StoryManager.Instance.currentMyEventsList.Select(story => story[0].eventDescription));
+        }
+
+        Assert.Contains(news, text => text.Contains("找到了对象"));
+        Assert.DoesNotContain(news, text => text.Contains($"和{dead.name}结婚"));
+        Assert.DoesNotContain(Life.relativePropertyList, relative => relative.IsBabyOf(dead));
+        Assert.NotEqual(dead.name, widowed.coupleName);
+
+        static (RelativeProperty, RelativeProperty) Couple(RelativeProperty child, bool married)
+        {
+            child.LoadMateStory(isPlaying: false);
+            if (married) child.LoadMarriedStory(isPlaying: false);
+            return (child, child.FindPartner()!);
+        }
+    }
+
     [Fact]
     public void An_urged_child_finds_a_partner_marries_and_has_a_baby()
     {

@@ -124,6 +124,53 @@ public sealed class OtherPeopleTests : LifeTest
         Assert.Equal($"你的母亲{mother.name}在今年喜得一子，名叫{baby.name}！可喜可贺，可喜可贺！\n", Life.ageStoryRecords[31].Single());
     }
 
+    /// <summary>
+    /// Couples as the stories build them: a partner found and the wedding rolled by the partner, or parents paired from the
+    /// start. Then years of their birthdays, the one of the line first in every other year.
+    /// </summary>
+    [Theory]
+    [InlineData(Kin.Son, Gender.male, null, 0.1)]
+    [InlineData(Kin.Daughter, Gender.female, null, 0.1)]
+    [InlineData(Kin.ElderBrother, Gender.male, null, 0.1)]
+    [InlineData(Kin.Granddaughter, Gender.female, null, 0.1)]
+    [InlineData(Kin.Mother, Gender.female, null, 0.05)]
+    [InlineData(Kin.Mother, Gender.female, Kin.Father, 0.05)]
+    public void A_couple_in_the_family_has_one_chance_a_year_of_a_baby_and_the_one_of_the_line_tells_their_news(
+        string word, Gender gender, string? partnersWord, double odds)
+    {
+        var kin = Driver.AddRelative(word, 25, gender, "嗣");
+        RelativeProperty partner;
+        if (partnersWord is null)
+        {
+            kin.LoadMateStory(isPlaying: false);
+            partner = kin.FindPartner()!;
+            var wedding = partner.LoadMarriedStory(isPlaying: false).Parse()[0].eventDescription;
+            Assert.StartsWith($"你的{word}嗣在今年和{partner.name}结婚了", wedding);
+        }
+        else
+        {
+            partner = Driver.AddRelative(partnersWord, 25, kin.OtherGender);
+            Driver.Pair(kin, partner, married: true);
+        }
+
+        const int Years = 2000;
+        var births = 0;
+        for (var year = 0; year < Years; year++)
+        {
+            Stories.InitStoryLoader();
+            (kin.age, partner.age) = (29, 29);
+            foreach (var person in year % 2 == 0 ? [kin, partner] : new[] { partner, kin }) person.Age++;
+            Publish(GameEvents.LoadOtherMyEvent);
+
+            var told = Stories.currentMyEventsList.ConvertAll(story => story[0].eventDescription).FindAll(text => text.Contains("喜得一子"));
+            Assert.All(told, text => Assert.StartsWith($"你的{word}嗣在今年喜得一子", text));
+            Assert.InRange(told.Count, 0, 1);
+            births += told.Count;
+        }
+
+        Odds.AssertAbout(odds, births, Years);
+    }
+
     /// <param name="fathersWord">None for the player.</param>
     [Theory]
     [InlineData(Kin.Wife, "诸葛玲", null, "欧阳修", "欧阳")]

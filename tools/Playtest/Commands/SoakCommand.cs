@@ -6,10 +6,10 @@ public static class SoakCommand
     public static bool Run(Arguments arguments)
     {
         var lives = arguments.Count("--lives") ?? throw new UsageException("--lives is missing.");
-        var (seed, jobs) = (arguments.Number("--seed") ?? 0, arguments.Count("--jobs") ?? 1);
+        var (seed, jobs, each) = (arguments.Number("--seed") ?? 0, arguments.Count("--jobs") ?? 1, arguments.Count("--each"));
         arguments.End();
 
-        return Report(Jobs.Run([.. Family.Deal(seed, lives)], jobs, family => family.Soak()));
+        return Report(Jobs.Run([.. Family.Deal(seed, lives, each)], jobs, family => family.Soak()));
     }
 
     /// <summary>Prints the moves of the failure that took the fewest, then every failure, then the sum.</summary>
@@ -22,7 +22,7 @@ public static class SoakCommand
             foreach (var move in shortest.Moves) Console.WriteLine(move);
         }
 
-        foreach (var (family, lived, _, _, failure, moves) in failures)
+        foreach (var (family, lived, _, _, _, failure, moves) in failures)
         {
             Console.WriteLine($"FAILED at move {moves.Count} ({family.Players}, slot {family.Slot}): {failure}");
             Console.WriteLine($"  again: Playtest soak --seed {family.Seed} --lives {lived + 1}");
@@ -30,7 +30,13 @@ public static class SoakCommand
 
         Console.WriteLine($"soak: {outcomes.Sum(outcome => outcome.Lived)} lives in {outcomes.Length} families, "
             + $"{outcomes.Sum(outcome => outcome.Successions)} successions, "
-            + $"the deepest of {outcomes.Max(outcome => outcome.Generations)} generations, {failures.Count} failures");
+            + $"the deepest of {outcomes.Max(outcome => outcome.Generations)} generations, "
+            + $"at most {MostOf(outcome => outcome.Most.Relatives, "living relatives")} and "
+            + $"{MostOf(outcome => outcome.Most.Stories, "stories")} in a year, {failures.Count} failures");
         return failures.Count == 0;
+
+        // With the family that holds it, to be played again.
+        string MostOf(Func<Outcome, int> figure, string what) =>
+            outcomes.MaxBy(figure) is { } most ? $"{figure(most)} {what} (seed {most.Family.Seed})" : $"0 {what}";
     }
 }

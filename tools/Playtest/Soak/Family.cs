@@ -10,8 +10,10 @@ public enum Players
 }
 
 /// <summary>How a family's run ended. The moves are kept only when it failed.</summary>
+/// <param name="Most">The most relatives alive at once, and the most stories in one year.</param>
 public sealed record Outcome(
-    Family Family, int Lived, int Successions, int Generations, string? Failure, IReadOnlyList<string> Moves);
+    Family Family, int Lived, int Successions, int Generations, (int Relatives, int Stories) Most, string? Failure,
+    IReadOnlyList<string> Moves);
 
 /// <summary>Lives that are played one after another in one run of the game. The seed decides all of it.</summary>
 public sealed record Family(int Seed, int Lives)
@@ -29,11 +31,13 @@ public sealed record Family(int Seed, int Lives)
     public Players Players => Turns[Turn(Seed, Turns.Length)];
 
     /// <summary>Shares that many lives out among families with the seeds from this one on.</summary>
-    public static IEnumerable<Family> Deal(int seed, int lives)
+    /// <param name="each">The lives of every family; by default one in <see cref="DynastyEvery"/> is a dynasty.</param>
+    public static IEnumerable<Family> Deal(int seed, int lives, int? each = null)
     {
         for (; lives > 0; seed++)
         {
-            var family = new Family(seed, Math.Min(lives, Turn(seed, DynastyEvery) == 0 ? DynastyLives : UsualLives));
+            var usual = each ?? (Turn(seed, DynastyEvery) == 0 ? DynastyLives : UsualLives);
+            var family = new Family(seed, Math.Min(lives, usual));
             lives -= family.Lives;
             yield return family;
         }
@@ -59,7 +63,6 @@ public sealed record Family(int Seed, int Lives)
                 }
 
                 var generation = Player.generations;
-                watch.BeforeSuccession();
                 nextBot().GoOn();
                 if (Player.generations <= generation) continue;
 
@@ -67,12 +70,12 @@ public sealed record Family(int Seed, int Lives)
                 watch.CheckSuccession();
             }
 
-            return new Outcome(this, lived, successions, generations, Failure: null, Moves: []);
+            return new Outcome(this, lived, successions, generations, watch.Most, Failure: null, Moves: []);
         }
         catch (Exception exception)
         {
             var failure = exception is PlaytestException ? exception.Message : exception.ToString();
-            return new Outcome(this, lived, successions, generations, failure, watch.Moves);
+            return new Outcome(this, lived, successions, generations, watch.Most, failure, watch.Moves);
         }
     }
 

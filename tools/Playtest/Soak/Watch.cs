@@ -29,9 +29,14 @@ public sealed partial class Watch
     /// <summary>Everything that has been done, as lines for <c>drive</c>.</summary>
     public List<string> Moves { get; } = [];
 
-    /// <summary>On an idle main screen: gives the autosave its time, and compares the file with the life, field by field.</summary>
+    /// <summary>
+    /// On an idle main screen: gives the autosave its time, and compares the file with the life, field by field. Nobody
+    /// alive may name a partner who has died.
+    /// </summary>
     public void CheckSave()
     {
+        CheckWidowed();
+        CountRelatives();
         play.Wait(2 * GameManager.AutosaveSeconds);
         try
         {
@@ -60,7 +65,8 @@ public sealed partial class Watch
         if (play.ControlsSoFar.Exists(control => control.Enabled)) lastOpen = play.World.Now;
         Require(play.World.Now - lastOpen <= LongestWait, $"There is no way on from {play.TopName}.");
 
-        WatchWeddings();
+        WatchFamilyNews();
+        if (play.IsDead) BeforeSuccession();
         var player = UIManager.Instance.OpenPanels.First() is GamePanel ? Player : null;
         if (player is not null && player.age != age) (age, movesThisYear) = (player.age, 0);
         Require(++movesThisYear <= MostMovesAYear, $"There is no way on: {MostMovesAYear} moves have not ended the year.");

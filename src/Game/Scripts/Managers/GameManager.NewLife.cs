@@ -67,15 +67,23 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Mends the couples of a life saved by an earlier version of the game: a wedding told on one side weds both, and a
-    /// player who still names a partner who has died, or who is nowhere, is single.
+    /// Mends the couples of a life saved by an earlier version of the game: a wedding told on one side weds both, and
+    /// anybody living who names a partner who has died is single. So is a player or a relative whose partner is nowhere,
+    /// since nobody weds or has a baby by a partner who is not there; a friend's partner is only ever a name.
     /// </summary>
     private void MendCouples()
     {
         foreach (var relative in relativePropertyList.Where(relative => relative.haveMarried)) relative.MarryPartner();
 
-        List<CharacterProperty> others = [.. relativePropertyList, .. friendProperList];
-        if (!others.Exists(other => !other.haveDead && Player.IsPartnerOf(other))) Player.BecomeSingle();
+        // The player of a life that goes on is alive, whatever the flag says.
+        var people = Everyone;
+        bool IsAlive(CharacterProperty person) => !person.haveDead || person == playerProperty;
+        foreach (var person in people.Where(person => person == playerProperty || (IsAlive(person) && person.HasPartner)))
+        {
+            var isWidowed = people.Exists(other => !IsAlive(other) && person.IsPartnerOf(other));
+            var isAlone = person is not FriendProperty && !people.Exists(other => IsAlive(other) && person.IsPartnerOf(other));
+            if (isWidowed || isAlone) person.BecomeSingle();
+        }
     }
 
     /// <summary>Each attribute moved by its own draw, both bounds included.</summary>

@@ -6,6 +6,10 @@ public sealed partial class GameManager
     private const int RetryStep = 10;
     private const int Unknown = -1;
 
+    /// <summary>The player, the family and the friends, the dead among them.</summary>
+    public List<CharacterProperty> Everyone =>
+        [.. new[] { playerProperty }.OfType<CharacterProperty>(), .. relativePropertyList, .. friendProperList];
+
     public FriendProperty RandomFriend(int age, int randomSeed) => RandomFriend(age, DrawGender(), randomSeed);
 
     /// <summary>A new person whose school, job and savings fit the age and abilities. It joins no list.</summary>

@@ -99,9 +99,10 @@ internal sealed class Succession
         }
 
         List<RelativeProperty> parents = [.. children, .. childrensPartners.Select(couple => couple.Partner)];
-        var grandchildren = living.FindAll(relative => !children.Contains(relative) && parents.Exists(relative.IsBabyOf));
-        var siblingsPartners = PartnersOf(siblings).Select(couple => couple.Partner).ToList();
-        foreach (var partner in siblingsPartners) partner.relationName = Kin.Distant;
+        var grandchildren = Relabelled(BabiesOf(parents, besides: children), Kin.Grandson, Kin.Granddaughter);
+        var grandchildrensPartners = PartnersOf(grandchildren).Select(couple => couple.Partner).ToList();
+        List<RelativeProperty> grandparents = [.. grandchildren, .. grandchildrensPartners];
+        var greatGrandchildren = BabiesOf(grandparents, besides: [.. parents, .. grandparents]);
 
         List<RelativeProperty> family =
         [
@@ -110,11 +111,29 @@ internal sealed class Succession
             .. children,
             .. renamed.Where(relative => relative.Group == KinGroup.Spouse && relative.IsPartnerOf(heir)),
             .. childrensPartners.Select(couple => couple.Partner),
-            .. Relabelled(grandchildren, Kin.Grandson, Kin.Granddaughter),
-            .. siblingsPartners,
+            .. grandchildren,
+            .. grandchildrensPartners,
+            .. greatGrandchildren,
         ];
-        return [.. family.Distinct()];
+        family = [.. family.Distinct()];
+
+        // Nobody who comes along leaves a partner behind: a sibling's, a grandchild's, a grandparent's found again.
+        var theirPartners = PartnersOf(family.FindAll(person => !family.Exists(person.IsPartnerOf)))
+            .Select(couple => couple.Partner)
+            .Where(partner => partner != heir && !family.Contains(partner))
+            .Distinct()
+            .ToList();
+        foreach (var partner in (List<RelativeProperty>)[.. grandchildrensPartners, .. greatGrandchildren, .. theirPartners])
+        {
+            partner.relationName = Kin.Distant;
+        }
+
+        return [.. family, .. theirPartners];
     }
+
+    /// <summary>The living babies of any of these parents, but for those counted already.</summary>
+    private List<RelativeProperty> BabiesOf(List<RelativeProperty> parents, List<RelativeProperty> besides) =>
+        living.FindAll(relative => !besides.Contains(relative) && parents.Exists(relative.IsBabyOf));
 
     /// <summary>Each one's living partner among the dead player's family, as far as they have one.</summary>
     private List<(RelativeProperty Person, RelativeProperty Partner)> PartnersOf(List<RelativeProperty> people) =>

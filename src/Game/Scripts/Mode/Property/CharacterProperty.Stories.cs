@@ -15,6 +15,12 @@ public partial class CharacterProperty
     /// </summary>
     private Queue<PersonalStory>? tipText;
 
+    /// <summary>The story of this person's death, once it has been rolled.</summary>
+    private PersonalStory? deathStory;
+
+    /// <summary>Rolled to die this year: the death story is still waiting for the year's stories, which end the life.</summary>
+    public bool IsDying => deathStory is not null && tipText?.Contains(deathStory) == true;
+
     /// <summary>What this person is to the player.</summary>
     public virtual string RelationWord => "异常！";
 
@@ -35,6 +41,8 @@ public partial class CharacterProperty
         if (isPlaying) KeepPending(story, LoadMyEventStory);
         return story;
     }
+
+    protected void TellDeath(string text) => deathStory = Tell(text, isPlaying: true);
 
     protected void KeepPending(PersonalStory story, Action delivery)
     {

@@ -82,31 +82,29 @@ public partial class CharacterProperty
         else if (!haveMarried)
         {
             // The player marries only by proposing.
-            if (age >= MarryingAge && !isPlayersPartner && Chance(MarriageOdds)) LoadMarriedStory(isPlaying: true);
+            if (age >= MarryingAge && !isPlayersPartner && MayWed() && Chance(MarriageOdds)) LoadMarriedStory(isPlaying: true);
         }
-        else if (age is >= 23 and <= 38)
+        else if (isPlayersPartner || this is FriendProperty)
         {
-            if (this is RelativeProperty { IsParent: true } parent)
+            if (IsOfBabyAge(age) && Chance(BabyOdds) && (!isPlayersPartner || emotion < NeglectedBelow))
             {
-                if (Chance(SiblingOdds) && parent.FindPartner() is { haveDead: false } partner)
-                {
-                    LoadGetChildStory(partner.surnnameLength, isPlaying: true);
-                }
+                LoadGetChildStory(isPlayersPartner ? Player.surnnameLength : 1, isPlaying: true);
             }
-            else if (Chance(BabyOdds) && (!isPlayersPartner || emotion < NeglectedBelow))
+        }
+        else if (this is RelativeProperty relative && relative.CoupleHere() is { } partner && relative.SpeaksFor(partner))
+        {
+            // A couple who are both in the family have one chance a year between them, and it is this one's to take, by
+            // this one's age.
+            var odds = relative.IsParent || partner.IsParent ? SiblingOdds : BabyOdds;
+            if (IsOfBabyAge(age) && Chance(odds))
             {
-                LoadGetChildStory(PartnersSurnameLength(isPlayersPartner), isPlaying: true);
+                LoadGetChildStory(partner.surnnameLength, isPlaying: true);
             }
         }
     }
 
-    /// <summary>
-    /// A mother's baby takes the partner's surname, which may be the player's 欧阳 or a child's. A partner known only by
-    /// name was made up, and made-up people have surnames of one character.
-    /// </summary>
-    private int PartnersSurnameLength(bool isPlayersPartner)
-    {
-        CharacterProperty? partner = isPlayersPartner ? Life.playerProperty : Life.relativePropertyList.Find(IsPartnerOf);
-        return partner?.surnnameLength ?? 1;
-    }
+    private static bool IsOfBabyAge(int age) => age is >= 23 and <= 38;
+
+    /// <summary>A friend's partner is a mere name; a relative weds only a partner who is in the family and not dying.</summary>
+    private bool MayWed() => this is not RelativeProperty relative || relative.CoupleHere() is not null;
 }

@@ -138,7 +138,7 @@ public sealed class FriendProperty : CharacterProperty
     public override PersonalStory LoadGetChildStory(int coupleSurnnameL, bool isPlaying) =>
         Tell(BabyStory, isPlaying: true, HaveBaby(coupleSurnnameL).name);
 
-    public override void LoadDieEvent() => Tell(DeathStory, isPlaying: true);
+    public override void LoadDieEvent() => TellDeath(DeathStory);
 
     protected override void RefreshRelationScreens()
     {

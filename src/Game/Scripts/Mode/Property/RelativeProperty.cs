@@ -70,6 +70,10 @@ public sealed class RelativeProperty : CharacterProperty
     /// <summary>The partner of a son or a daughter, under whatever word.</summary>
     public bool IsWithChild => FindPartner() is { IsChild: true };
 
+    /// <summary>Of the player's own blood: a parent, a sibling, a child, a grandchild or a grandparent.</summary>
+    public bool IsOwnKin => Group is KinGroup.Parent or KinGroup.Sibling or KinGroup.Child or KinGroup.Grandchild
+        or KinGroup.Grandparent;
+
     public int FaceIndex { get => faceIndex; set => faceIndex = value; }
     public string RelationName { get => relationName; set => relationName = value; }
 
@@ -113,16 +117,36 @@ public sealed class RelativeProperty : CharacterProperty
     /// <summary>The partner, when that is a relative too.</summary>
     public RelativeProperty? FindPartner() => Life.relativePropertyList.Find(IsPartnerOf);
 
+    /// <summary>The partner, when both are in the family and neither is dead or dying: only such a couple weds or has a baby.</summary>
+    public RelativeProperty? CoupleHere() =>
+        !haveDead && !IsDying && FindPartner() is { haveDead: false, IsDying: false } partner ? partner : null;
+
+    /// <summary>
+    /// Whether this one of a couple tells their wedding and their babies, and rolls for the babies: the player's own kin
+    /// rather than one who joined the family, else the woman, who bears the babies.
+    /// </summary>
+    public bool SpeaksFor(RelativeProperty partner) => (IsOwnKin, partner.IsOwnKin) switch
+    {
+        (true, false) => true,
+        (false, true) => false,
+        _ when IsMale != partner.IsMale => !IsMale,
+        _ => string.CompareOrdinal(name, partner.name) < 0,
+    };
+
     public override PersonalStory LoadMateStory(bool isPlaying)
     {
         JoinFamily(FindMate(), Kin.Distant);
         return Tell(MateStory + "（可以去家庭界面查看对象的属性喔！）" + Cheered, isPlaying);
     }
 
-    /// <summary>Told by either of a couple, it weds both, and never again: a married relative tells no more weddings.</summary>
+    /// <summary>
+    /// Rolled by either of a couple, it weds both, and never again: a married relative tells no more weddings. It is told
+    /// by the one who speaks for the couple, so that a brother's wedding is told as his.
+    /// </summary>
     public override PersonalStory LoadMarriedStory(bool isPlaying)
     {
-        var story = Tell(MarriageStory, isPlaying, coupleName);
+        var teller = FindPartner() is { } partner && partner.SpeaksFor(this) ? partner : this;
+        var story = teller.Tell(MarriageStory, isPlaying, teller.coupleName);
         MarryPartner();
         return story;
     }
@@ -165,7 +189,7 @@ public sealed class RelativeProperty : CharacterProperty
             Money = 0;
         }
 
-        Tell(IsParent ? DeathNews + "你继承了{0}一部分财产。\r\n{0}-1死亡" : DeathStory, isPlaying: true);
+        TellDeath(IsParent ? DeathNews + "你继承了{0}一部分财产。\r\n{0}-1死亡" : DeathStory);
     }
 
     protected override void RefreshRelationScreens()

@@ -27,9 +27,12 @@ public sealed partial class RelationInteractPanel
         if (child.age >= CourseAge) CreateChoiceBtn($"情商培训课(￥{CourseFee})", PayForCourse);
         var isSingle = child is { age: >= DatingAge, HasPartner: false };
         var isInLove = child is { haveMate: true, haveMarried: false };
+
+        // Nobody is urged to wed, or to have a baby by, a partner who is dead or not in the family.
+        var hasPartnerHere = child.CoupleHere() is not null;
         if (isSingle) CreateUrgeBtn("相亲", UrgeMatchPower, "相亲", () => child.LoadMateStory(false));
-        if (isInLove) CreateUrgeBtn("结婚", UrgeMatchPower, "结婚", () => child.LoadMarriedStory(false));
-        if (child.haveMarried) CreateUrgeBtn("生孩子", UrgeBabyPower, "结婚", () => child.LoadGetChildStory(1, false));
+        if (isInLove && hasPartnerHere) CreateUrgeBtn("结婚", UrgeMatchPower, "结婚", () => child.LoadMarriedStory(false));
+        if (child.haveMarried && hasPartnerHere) CreateUrgeBtn("生孩子", UrgeBabyPower, "结婚", () => child.LoadGetChildStory(1, false));
         RefreshRelativeActive(Relations.childrenActives);
     }
 

@@ -52,10 +52,13 @@ public sealed partial class StoryPanel
         showDiceEventsList.Clear();
     }
 
-    /// <summary>The dead stay in their list, under their word. A widowed player is single again, free to court and marry.</summary>
+    /// <summary>
+    /// The dead stay in their list, under their word. The widowed, the player or anybody else, are single again, free to
+    /// court and marry.
+    /// </summary>
     private static void Bury(CharacterProperty person)
     {
-        if (person.IsPartnerOf(Life.playerProperty)) Player.BecomeSingle();
+        foreach (var widowed in Life.Everyone.Where(person.IsPartnerOf)) widowed.BecomeSingle();
         (person.haveDead, person.JobName, person.schoolName) = (true, "", "");
     }
 
