@@ -5,11 +5,19 @@ public static class SoakCommand
 {
     public static bool Run(Arguments arguments)
     {
-        var lives = arguments.Count("--lives") ?? throw new UsageException("--lives is missing.");
-        var (seed, jobs, each) = (arguments.Number("--seed") ?? 0, arguments.Count("--jobs") ?? 1, arguments.Count("--each"));
+        var families = Families(arguments);
+        var jobs = arguments.Count("--jobs") ?? 1;
         arguments.End();
 
-        return Report(Jobs.Run([.. Family.Deal(seed, lives, each)], jobs, family => family.Soak()));
+        return Report(Jobs.Run(families, jobs, family => family.Soak()));
+    }
+
+    /// <summary>The families that the command's lives are dealt to.</summary>
+    public static Family[] Families(Arguments arguments)
+    {
+        var lives = arguments.Count("--lives") ?? throw new UsageException("--lives is missing.");
+        var (seed, each) = (arguments.Number("--seed") ?? 0, arguments.Count("--each"));
+        return [.. Family.Deal(seed, lives, each)];
     }
 
     /// <summary>Prints the moves of the failure that took the fewest, then every failure, then the sum.</summary>
@@ -25,7 +33,7 @@ public static class SoakCommand
         foreach (var (family, lived, _, _, _, failure, moves) in failures)
         {
             Console.WriteLine($"FAILED at move {moves.Count} ({family.Players}, slot {family.Slot}): {failure}");
-            Console.WriteLine($"  again: Playtest soak --seed {family.Seed} --lives {lived + 1}");
+            Console.WriteLine($"  again: Playtest {family.Again(lived)}");
         }
 
         Console.WriteLine($"soak: {outcomes.Sum(outcome => outcome.Lived)} lives in {outcomes.Length} families, "

@@ -36,12 +36,15 @@ public sealed record Family(int Seed, int Lives)
     {
         for (; lives > 0; seed++)
         {
-            var usual = each ?? (Turn(seed, DynastyEvery) == 0 ? DynastyLives : UsualLives);
-            var family = new Family(seed, Math.Min(lives, usual));
+            var family = new Family(seed, Math.Min(lives, each ?? LivesOf(seed)));
             lives -= family.Lives;
             yield return family;
         }
     }
+
+    /// <summary>The soak that plays this family again up to the life after the lived ones, however many it was dealt.</summary>
+    public string Again(int lived) =>
+        $"soak --seed {Seed} --lives {lived + 1}" + (Lives == LivesOf(Seed) ? "" : $" --each {Lives}");
 
     public Outcome Soak()
     {
@@ -80,6 +83,8 @@ public sealed record Family(int Seed, int Lives)
     }
 
     private static int Turn(int seed, int count) => (int)((uint)seed % count);
+
+    private static int LivesOf(int seed) => Turn(seed, DynastyEvery) == 0 ? DynastyLives : UsualLives;
 
     private Func<Bot> Cast(Driver play)
     {
