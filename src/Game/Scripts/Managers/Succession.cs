@@ -101,8 +101,8 @@ internal sealed class Succession
         List<RelativeProperty> parents = [.. children, .. childrensPartners.Select(couple => couple.Partner)];
         var grandchildren = Relabelled(BabiesOf(parents, besides: children), Kin.Grandson, Kin.Granddaughter);
         var grandchildrensPartners = PartnersOf(grandchildren).Select(couple => couple.Partner).ToList();
-        List<RelativeProperty> grandparents = [.. grandchildren, .. grandchildrensPartners];
-        var greatGrandchildren = BabiesOf(grandparents, besides: [.. parents, .. grandparents]);
+        List<RelativeProperty> grandchildrensCouples = [.. grandchildren, .. grandchildrensPartners];
+        var greatGrandchildren = BabiesOf(grandchildrensCouples, besides: [.. parents, .. grandchildrensCouples]);
 
         List<RelativeProperty> family =
         [
