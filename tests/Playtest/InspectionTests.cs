@@ -29,6 +29,7 @@ public sealed class InspectionTests : IDisposable
     [Theory]
     [InlineData("她把猫抱回了家。(你的标签猫的|熟人+1)", "cuts the effect (你的标签猫的熟人+1) across lines")]
     [InlineData("到停车场。(你的|心情+4)(你的体力-20)", "cuts the effect (你的心情+4) across lines")]
+    [InlineData("老乞丐笑了。(你的标签EN|TP+1)", "cuts the effect (你的标签ENTP+1) across lines")]
     [InlineData("出售将获得90|万元", "parts the number 90万元 across lines")]
     [InlineData("在1、3、6|级时，分别", "parts the number 6级 across lines")]
     [InlineData("(你的好感度+1|0)(你的", "parts the number +10 across lines")]

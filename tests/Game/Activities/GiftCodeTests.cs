@@ -15,6 +15,7 @@ public sealed class GiftCodeTests : LifeTest
         Enter(code);
         Assert.False(Play.Has("CloseButton"));
         Play.Tap(button);
+        Assert.Empty(Inspection.Faults(Play.Top!.Node, typed: []));
         Play.Tap("确定");
         Enter(code);
         Dismiss("该礼包码已经领取，请不要重复输入！");

@@ -5,8 +5,10 @@ namespace ThreeDoors.Playtest;
 // What a reader takes for one piece, and so never expects to find across two lines.
 public static partial class Inspection
 {
-    /// <summary>A bracket that holds an effect, as the game writes one: (你的心情+4), (你的标签猫的熟人+1), （你的存款+100）.</summary>
-    [GeneratedRegex(@"[(（][^()（）]*?\p{IsCJKUnifiedIdeographs}[+\-＋－][0-9][^()（）]*[)）]")]
+    /// <summary>
+    /// A bracket that holds an effect, as the game writes one: (你的心情+4), (你的标签猫的熟人+1), (你的标签ENTP+1), （你的存款+100）.
+    /// </summary>
+    [GeneratedRegex(@"[(（][^()（）]*?\p{L}[+\-＋－][0-9][^()（）]*[)）]")]
     private static partial Regex BracketedEffect { get; }
 
     /// <summary>A number, its sign and decimals, with what it counts: 90万元, 6级, +0.5.</summary>
