@@ -139,6 +139,12 @@ public sealed class TextInput : Control
     private bool TypeKey(string key)
     {
         var open = Open ?? Fresh();
+
+        // No character is taken that is longer than the longest emoji, so behind that many keys that wait, one more is
+        // refused at once: else a paste of a letter and a thousand marks would be judged a thousand times over.
+        var mayWait = Characters.IsUnseen(key.RuneAt(0).Value) || Characters.IsMark(key.RuneAt(0).Value);
+        if (mayWait && WaitingAtEnd(open.Keys) >= MaxCharacterLength) return true;
+
         var keys = open.Keys + key;
         var judged = Judge(open.Before, keys, open.After);
         var held = Text[..^open.After.Length];
@@ -146,7 +152,7 @@ public sealed class TextInput : Control
         // What is never seen, as a joiner, and a mark that does not show yet wait for the keys after them, to which they
         // may yet make a difference, as they would in a paste, and so change nothing yet; so does a character that is
         // still being typed where there is room for it only once it is whole.
-        var waits = judged.IsUnfinished || Characters.IsUnseen(key.RuneAt(0).Value) || Characters.IsMark(key.RuneAt(0).Value);
+        var waits = judged.IsUnfinished || mayWait;
 
         // Keys held back may come in between, as joiners once their letter comes, and a joiner that a letter leaves with
         // nothing to join or keep apart goes, as it would from a paste; nothing else that the field holds may.
@@ -158,8 +164,21 @@ public sealed class TextInput : Control
         // run starts again after what was taken.
         run = judged.IsFull && !judged.IsUnfinished
             ? new Run(judged.Before, "", open.After, Text, Caret, Slot, open)
-            : new Run(open.Before, keys, open.After, Text, Caret, Slot, open);
+            : new Run(open.Before, judged.LastIsRefused ? judged.Kept + key : judged.Kept, open.After, Text, Caret, Slot, open);
         return true;
+    }
+
+    /// <summary>How many code units of marks and of what is never seen the keys end with.</summary>
+    private static int WaitingAtEnd(string keys)
+    {
+        var length = 0;
+        while (Rune.DecodeLastFromUtf16(keys.AsSpan(0, keys.Length - length), out var last, out var size) == OperationStatus.Done
+            && (Characters.IsUnseen(last.Value) || Characters.IsMark(last.Value)))
+        {
+            length += size;
+        }
+
+        return length;
     }
 
     /// <summary>Whether a text still holds every code point of another that is seen, in its order.</summary>
@@ -188,11 +207,14 @@ public sealed class TextInput : Control
     {
         // A key refused by itself is refused alone, as it is when it is typed: what comes after it is judged as if it
         // had never come, so a joiner after a stray mark still keeps its letters apart.
+        Rune.DecodeLastFromUtf16(keys, out _, out var lastLength);
+        var lastIsRefused = false;
         while (true)
         {
             var judged = JudgeOnce(before, keys, after, out var refused);
-            if (refused < 0 || judged.IsFull) return judged;
+            if (refused < 0 || judged.IsFull) return judged with { Kept = keys, LastIsRefused = lastIsRefused };
 
+            lastIsRefused |= refused == keys.Length - lastLength;
             keys = keys.Remove(refused, keys.RuneAt(refused).Utf16SequenceLength);
         }
     }
@@ -530,5 +552,7 @@ public sealed class TextInput : Control
     /// Whether the last piece would fit as one character, but is not drawn as one yet, and its code points one by one do
     /// not fit: a family of emoji still without its last member in a field that is nearly full.
     /// </param>
-    private readonly record struct Judged(string Before, bool IsFull, bool IsUnfinished);
+    /// <param name="Kept">The keys less those refused, which are judged as if they had never come.</param>
+    /// <param name="LastIsRefused">Whether the last key is among those refused.</param>
+    private readonly record struct Judged(string Before, bool IsFull, bool IsUnfinished, string Kept = "", bool LastIsRefused = false);
 }
