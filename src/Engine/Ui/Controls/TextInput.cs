@@ -415,7 +415,7 @@ public sealed class TextInput : Control
     internal override void PaintBelow(Brush brush, RectangleF bounds, Look look)
     {
         var room = Node.Box.Padding.Inset(bounds);
-        var typed = Text.Insert(Caret, composition);
+        var typed = Text.Insert(ComposedAt, composition);
         var (shown, color) = typed.Length > 0 ? (typed, Color) : (Placeholder, PlaceholderColor);
         brush.Clip(bounds with { X = room.X, Width = room.Width });
         var block = Set(shown);
@@ -423,7 +423,7 @@ public sealed class TextInput : Control
         if (World.Router?.Focus == this)
         {
             var caret = CaretWithin(bounds);
-            var composing = block.Across(Caret, Caret + composition.Length);
+            var composing = block.Across(ComposedAt, ComposedAt + composition.Length);
             var start = TextStart(room) + composing.Left;
             brush.Fill(new RectangleF(start, caret.Bottom, composing.Right - composing.Left, CaretWidth), CaretColor);
             brush.Fill(caret, CaretColor);
@@ -497,9 +497,15 @@ public sealed class TextInput : Control
         return last.Block;
     }
 
+    /// <summary>
+    /// Where what the input method is composing is shown: where it will go in, which is before the caret where what was
+    /// typed joined what follows into one.
+    /// </summary>
+    private int ComposedAt => composition.Length > 0 ? Seam : Caret;
+
     /// <summary>Where the caret stands from the start of the text, after what the input method is composing.</summary>
     private float CaretOffset =>
-        composition.Length == 0 && Slot is { } slot ? slot : Set(Text.Insert(Caret, composition)).CaretAt(Caret + composition.Length);
+        composition.Length == 0 && Slot is { } slot ? slot : Set(Text.Insert(ComposedAt, composition)).CaretAt(ComposedAt + composition.Length);
 
     /// <summary>
     /// A text longer than the field slides left to keep in view the caret and what was typed last before it: the word it
@@ -507,8 +513,8 @@ public sealed class TextInput : Control
     /// </summary>
     private float TextStart(RectangleF room)
     {
-        var end = Caret + composition.Length;
-        var block = Set(Text.Insert(Caret, composition));
+        var end = ComposedAt + composition.Length;
+        var block = Set(Text.Insert(ComposedAt, composition));
         var caret = CaretOffset;
         float? Slide(Stretch typed)
         {
@@ -517,7 +523,7 @@ public sealed class TextInput : Control
             return slide <= left ? slide : null;
         }
 
-        var character = composition.Length > 0 ? Caret : Boundaries.LastOrDefault(index => index < Caret);
+        var character = composition.Length > 0 ? ComposedAt : Boundaries.LastOrDefault(index => index < Caret);
         var slide = end == 0
             ? 0
             : Slide(block.Across(block.LetterEndingAt(end).Start, end)) ?? Slide(block.Across(character, end))
