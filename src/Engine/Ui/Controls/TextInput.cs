@@ -149,6 +149,11 @@ public sealed class TextInput : Control
         var judged = Judge(open.Before, keys, open.After);
         var held = Text[..^open.After.Length];
 
+        // A mark already on its letter, or one that says otherwise than one there, never shows, whatever comes after it:
+        // it is refused rather than left waiting, so that Backspace never seems to do nothing.
+        var taken = open.Before + judged.Kept;
+        if (judged.LastIsRefused && Characters.MarksOnce(taken) && !Characters.MarksOnce(taken + key)) return true;
+
         // What is never seen, as a joiner, and a mark that does not show yet wait for the keys after them, to which they
         // may yet make a difference, as they would in a paste, and so change nothing yet; so does a character that is
         // still being typed where there is room for it only once it is whole.
@@ -548,7 +553,10 @@ public sealed class TextInput : Control
 
     /// <summary>The keys typed since the caret last moved, and the text and caret that they made.</summary>
     /// <param name="Before">The text before the keys.</param>
-    /// <param name="Keys">The keys as they were typed, those that wait among them, which are judged again with the next.</param>
+    /// <param name="Keys">
+    /// The keys as they were typed, less those still refused when the next came; those that wait among them are judged
+    /// again with the next.
+    /// </param>
     /// <param name="After">What stands after the place where the keys go in, which they never change.</param>
     /// <param name="Previous">As it was before the last key, which Backspace brings back.</param>
     private sealed record Run(string Before, string Keys, string After, string Text, int Caret, float? Slot, Run? Previous);
