@@ -71,6 +71,21 @@ public sealed class TypingTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A paste is typed key by key, and a mark that shows nothing yet waits for the next key: a letter pasted with
+    /// thousands of marks still ends, once the marks beyond the one that shows have been refused.
+    /// </summary>
+    [Theory]
+    [InlineData("a", "\u0301")]
+    [InlineData("ב", "\u05BC")]
+    [InlineData("क", "\u094D")]
+    public async Task A_letter_pasted_with_thousands_of_marks_keeps_one(string letter, string mark) =>
+        await Trials.Run(share: 1, full: 1, _ =>
+        {
+            Assert.Equal(letter + mark, TextInput.AsTyped(letter + string.Concat(Enumerable.Repeat(mark, 3000))));
+            return true;
+        });
+
+    /// <summary>
     /// Types keys one at a time at the caret, then as many Backspaces as keys were taken, which must give back the text and
     /// the caret, and never change what stands after the caret. A key refused changes nothing, and the next key that fits
     /// is taken.

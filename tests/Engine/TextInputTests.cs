@@ -71,6 +71,10 @@ public sealed class TextInputTests : EngineTest
     [InlineData("क्ष|ज्ञ", "⎘क्षज्ञ", "⇤", "→", "स्", "⌫", "⌫", "|")]
     [InlineData("n|", "⎘ń", "⌫", "|")]
     [InlineData("🙂|", "⎘🙂\uFE0E", "⌫", "|")]
+    [InlineData("e|", "e\u0308\u0308", "⌫", "|")]
+    [InlineData("ש|", "ש\u05C1\u05C1\u05C1", "⌫", "|")]
+    [InlineData("ש|", "ש\u05C1\u05C2", "⌫", "|")]
+    [InlineData("ב|", "⎘בּ", "⇥", "\u05BC", "⌫", "|")]
     [InlineData("👍|", "⎘👍🏽", "⌫", "|")]
     [InlineData("林ب|", "⎘林بَ", "⌫", "|")]
     [InlineData("王𠮷|", "⎘王𠮷" + Family, "⌫", "|")]
@@ -388,6 +392,25 @@ public sealed class TextInputTests : EngineTest
 
         Send(new InputEvent.Typed("小"), new InputEvent.KeyDown(Key.Left), new InputEvent.KeyDown(Key.Delete));
         Assert.Equal(["王", "王小", "王"], changes);
+    }
+
+    /// <summary>
+    /// Where what was typed joins what follows into one conjunct, the caret is drawn after the conjunct, but the next key
+    /// goes in before it: what the input method composes is shown there, where it will go in.
+    /// </summary>
+    [Fact]
+    public void A_composition_is_shown_where_its_text_goes_in()
+    {
+        Send(new InputEvent.Typed("उज्ज्वला"), new InputEvent.KeyDown(Key.Home), new InputEvent.KeyDown(Key.Right));
+        Send([.. "स्त्र".EnumerateRunes().Select(rune => new InputEvent.Typed(rune.ToString()))]);
+        Send([.. Enumerable.Repeat(new InputEvent.KeyDown(Key.Backspace), 3)]);
+
+        Send(new InputEvent.Composing("王"));
+        var composing = input.CaretBounds.X;
+        Send(new InputEvent.Typed("王"));
+
+        Assert.Equal("उस्王ज्ज्वला", input.Text);
+        Assert.Equal(input.CaretBounds.X, composing, 0.5f);
     }
 
     private void Clear() =>

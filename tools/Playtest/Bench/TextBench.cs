@@ -19,6 +19,12 @@ public static class TextBench
     /// <summary>As many events as the long story has, each a paragraph.</summary>
     private const int LongStoryParagraphs = 400;
 
+    /// <summary>A paste is timed fewer times than a layout, since one takes longer.</summary>
+    private const int PasteRounds = 5;
+
+    /// <summary>How many marks each letter of the stacked paste has: fewer than a character may hold, all different.</summary>
+    private const int StackedMarksPerLetter = 15;
+
     /// <summary>How many effects the texts of effects have: each four times the last, so that the times show how they grow.</summary>
     private static readonly int[] EffectCounts = [100, 400, 1600];
 
@@ -44,6 +50,23 @@ public static class TextBench
         {
             report.Measured($"laying out a text of {count:N0} effects, best of {Rounds} rounds", Best([ManyEffects(count)], 1), " ms");
         }
+
+        var stacked = StackedMarks();
+        report.Measured(
+            $"pasting {stacked.Length:N0} letters and marks, {StackedMarksPerLetter} on each letter, into the name field, best of {PasteRounds} rounds",
+            Enumerable.Range(0, PasteRounds).Min(_ => Timed(() => TextInput.AsTyped(stacked))), " ms");
+    }
+
+    /// <summary>Latin letters, each with a stack of different marks, as a text of piled-up accents is pasted.</summary>
+    private static string StackedMarks() =>
+        string.Concat(Enumerable.Range(0, 300).Select(i =>
+            (char)('a' + i % 26) + string.Concat(Enumerable.Range(0, StackedMarksPerLetter).Select(j => (char)(0x300 + (i * 7 + j * 5) % 0x70)))));
+
+    private static double Timed(Action action)
+    {
+        var clock = Stopwatch.StartNew();
+        action();
+        return clock.Elapsed.TotalMilliseconds;
     }
 
     /// <summary>The stories' events one after another, each as the story panel shows it: its text, then its effects.</summary>

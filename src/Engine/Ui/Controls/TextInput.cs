@@ -139,14 +139,25 @@ public sealed class TextInput : Control
     private bool TypeKey(string key)
     {
         var open = Open ?? Fresh();
+
+        // No character is taken that is longer than the longest emoji, so behind that many keys that wait, one more is
+        // refused at once: else a paste of a letter and a thousand marks would be judged a thousand times over.
+        var mayWait = Characters.IsUnseen(key.RuneAt(0).Value) || Characters.IsMark(key.RuneAt(0).Value);
+        if (mayWait && WaitingAtEnd(open.Keys) >= MaxCharacterLength) return true;
+
         var keys = open.Keys + key;
         var judged = Judge(open.Before, keys, open.After);
         var held = Text[..^open.After.Length];
 
+        // A mark already on its letter, or one that says otherwise than one there, never shows, whatever comes after it:
+        // it is refused rather than left waiting, so that Backspace never seems to do nothing.
+        var taken = open.Before + judged.Kept;
+        if (judged.LastIsRefused && Characters.MarksOnce(taken) && !Characters.MarksOnce(taken + key)) return true;
+
         // What is never seen, as a joiner, and a mark that does not show yet wait for the keys after them, to which they
         // may yet make a difference, as they would in a paste, and so change nothing yet; so does a character that is
         // still being typed where there is room for it only once it is whole.
-        var waits = judged.IsUnfinished || Characters.IsUnseen(key.RuneAt(0).Value) || Characters.IsMark(key.RuneAt(0).Value);
+        var waits = judged.IsUnfinished || mayWait;
 
         // Keys held back may come in between, as joiners once their letter comes, and a joiner that a letter leaves with
         // nothing to join or keep apart goes, as it would from a paste; nothing else that the field holds may.
@@ -158,8 +169,21 @@ public sealed class TextInput : Control
         // run starts again after what was taken.
         run = judged.IsFull && !judged.IsUnfinished
             ? new Run(judged.Before, "", open.After, Text, Caret, Slot, open)
-            : new Run(open.Before, keys, open.After, Text, Caret, Slot, open);
+            : new Run(open.Before, judged.LastIsRefused ? judged.Kept + key : judged.Kept, open.After, Text, Caret, Slot, open);
         return true;
+    }
+
+    /// <summary>How many code units of marks and of what is never seen the keys end with.</summary>
+    private static int WaitingAtEnd(string keys)
+    {
+        var length = 0;
+        while (Rune.DecodeLastFromUtf16(keys.AsSpan(0, keys.Length - length), out var last, out var size) == OperationStatus.Done
+            && (Characters.IsUnseen(last.Value) || Characters.IsMark(last.Value)))
+        {
+            length += size;
+        }
+
+        return length;
     }
 
     /// <summary>Whether a text still holds every code point of another that is seen, in its order.</summary>
@@ -188,11 +212,14 @@ public sealed class TextInput : Control
     {
         // A key refused by itself is refused alone, as it is when it is typed: what comes after it is judged as if it
         // had never come, so a joiner after a stray mark still keeps its letters apart.
+        Rune.DecodeLastFromUtf16(keys, out _, out var lastLength);
+        var lastIsRefused = false;
         while (true)
         {
             var judged = JudgeOnce(before, keys, after, out var refused);
-            if (refused < 0 || judged.IsFull) return judged;
+            if (refused < 0 || judged.IsFull) return judged with { Kept = keys, LastIsRefused = lastIsRefused };
 
+            lastIsRefused |= refused == keys.Length - lastLength;
             keys = keys.Remove(refused, keys.RuneAt(refused).Utf16SequenceLength);
         }
     }
@@ -393,7 +420,7 @@ public sealed class TextInput : Control
     internal override void PaintBelow(Brush brush, RectangleF bounds, Look look)
     {
         var room = Node.Box.Padding.Inset(bounds);
-        var typed = Text.Insert(Caret, composition);
+        var typed = Text.Insert(ComposedAt, composition);
         var (shown, color) = typed.Length > 0 ? (typed, Color) : (Placeholder, PlaceholderColor);
         brush.Clip(bounds with { X = room.X, Width = room.Width });
         var block = Set(shown);
@@ -401,7 +428,7 @@ public sealed class TextInput : Control
         if (World.Router?.Focus == this)
         {
             var caret = CaretWithin(bounds);
-            var composing = block.Across(Caret, Caret + composition.Length);
+            var composing = block.Across(ComposedAt, ComposedAt + composition.Length);
             var start = TextStart(room) + composing.Left;
             brush.Fill(new RectangleF(start, caret.Bottom, composing.Right - composing.Left, CaretWidth), CaretColor);
             brush.Fill(caret, CaretColor);
@@ -475,9 +502,15 @@ public sealed class TextInput : Control
         return last.Block;
     }
 
+    /// <summary>
+    /// Where what the input method is composing is shown: where it will go in, which is before the caret where what was
+    /// typed joined what follows into one.
+    /// </summary>
+    private int ComposedAt => composition.Length > 0 ? Seam : Caret;
+
     /// <summary>Where the caret stands from the start of the text, after what the input method is composing.</summary>
     private float CaretOffset =>
-        composition.Length == 0 && Slot is { } slot ? slot : Set(Text.Insert(Caret, composition)).CaretAt(Caret + composition.Length);
+        composition.Length == 0 && Slot is { } slot ? slot : Set(Text.Insert(ComposedAt, composition)).CaretAt(ComposedAt + composition.Length);
 
     /// <summary>
     /// A text longer than the field slides left to keep in view the caret and what was typed last before it: the word it
@@ -485,8 +518,8 @@ public sealed class TextInput : Control
     /// </summary>
     private float TextStart(RectangleF room)
     {
-        var end = Caret + composition.Length;
-        var block = Set(Text.Insert(Caret, composition));
+        var end = ComposedAt + composition.Length;
+        var block = Set(Text.Insert(ComposedAt, composition));
         var caret = CaretOffset;
         float? Slide(Stretch typed)
         {
@@ -495,7 +528,7 @@ public sealed class TextInput : Control
             return slide <= left ? slide : null;
         }
 
-        var character = composition.Length > 0 ? Caret : Boundaries.LastOrDefault(index => index < Caret);
+        var character = composition.Length > 0 ? ComposedAt : Boundaries.LastOrDefault(index => index < Caret);
         var slide = end == 0
             ? 0
             : Slide(block.Across(block.LetterEndingAt(end).Start, end)) ?? Slide(block.Across(character, end))
@@ -520,7 +553,10 @@ public sealed class TextInput : Control
 
     /// <summary>The keys typed since the caret last moved, and the text and caret that they made.</summary>
     /// <param name="Before">The text before the keys.</param>
-    /// <param name="Keys">The keys as they were typed, those that wait among them, which are judged again with the next.</param>
+    /// <param name="Keys">
+    /// The keys as they were typed, less those still refused when the next came; those that wait among them are judged
+    /// again with the next.
+    /// </param>
     /// <param name="After">What stands after the place where the keys go in, which they never change.</param>
     /// <param name="Previous">As it was before the last key, which Backspace brings back.</param>
     private sealed record Run(string Before, string Keys, string After, string Text, int Caret, float? Slot, Run? Previous);
@@ -530,5 +566,7 @@ public sealed class TextInput : Control
     /// Whether the last piece would fit as one character, but is not drawn as one yet, and its code points one by one do
     /// not fit: a family of emoji still without its last member in a field that is nearly full.
     /// </param>
-    private readonly record struct Judged(string Before, bool IsFull, bool IsUnfinished);
+    /// <param name="Kept">The keys less those refused, which are judged as if they had never come.</param>
+    /// <param name="LastIsRefused">Whether the last key is among those refused.</param>
+    private readonly record struct Judged(string Before, bool IsFull, bool IsUnfinished, string Kept = "", bool LastIsRefused = false);
 }
