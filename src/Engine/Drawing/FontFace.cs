@@ -143,8 +143,8 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
         /// <summary>The advance, or as far as the ink of a mark reaches past it, as a bold shin dot does.</summary>
         public float Reach =>
-            Enumerable.Range(0, Ids.Length).Where(i => Characters.IsMark(Source(i)) && InkOf(i) is not null)
-                .Select(i => InkOf(i)!.Value.Right).Append(Advance).Max();
+            Enumerable.Range(0, Ids.Length).Where(i => Characters.IsMark(Source(i))).Select(InkOf).OfType<InkSpan>()
+                .Select(ink => ink.Right).Append(Advance).Max();
 
         /// <summary>Whether the face has the glyphs of the first code point, and they show.</summary>
         public bool DrawsFirst => Enumerable.Range(0, Ids.Length).Where(i => Sources[i] == 0).All(Shows);

@@ -399,7 +399,6 @@ public sealed class TextInput : Control
 
     private static string WithoutJoinersAtEnd(string text) => text.TrimEnd(['\u200C', (char)Emoji.Joiner]);
 
-
     /// <summary>
     /// Moves the caret one place left or right on the screen, whichever way the letters there read, over what is
     /// drawn as one.
@@ -461,7 +460,6 @@ public sealed class TextInput : Control
         return boundaries.Zip(boundaries.Skip(1), (start, end) => end - start).All(length => length <= MaxCharacterLength)
             && Fonts.CanDraw(text);
     }
-
 
     /// <summary>The characters one by one, but a word of a script whose letters join or reorder as one.</summary>
     private static IEnumerable<string> Pieces(string text)
